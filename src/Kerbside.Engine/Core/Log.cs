@@ -1,0 +1,73 @@
+namespace Kerbside.Engine.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>
+/// Developer output. Lines go to standard error (so script output on standard output stays clean)
+/// and, when a log file is set, to that file too.
+/// </summary>
+public static class Log
+{
+    private static readonly object _gate = new();
+    private static TextWriter? _file;
+
+    /// <summary>Lowest level written; tests raise it to keep their output quiet.</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>Seen by tests: every line that was logged, after formatting.</summary>
+    public static event Action<LogLevel, string>? Written;
+
+    public static void SetFile(string? path)
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+            if (path == null)
+            {
+                return;
+            }
+
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+
+            _file = new StreamWriter(path, append: false) { AutoFlush = true };
+        }
+    }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        Written?.Invoke(level, message);
+        if (level < MinimumLevel)
+        {
+            return;
+        }
+
+        var tag = level switch
+        {
+            LogLevel.Warning => "warn",
+            LogLevel.Error => "error",
+            _ => "info",
+        };
+        var line = $"[{tag}] {message}";
+        lock (_gate)
+        {
+            Console.Error.WriteLine(line);
+            _file?.WriteLine(line);
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using Kerbside.Engine.Input;
+using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Scenes;
+using Kerbside.Engine.Timing;
+
+namespace Kerbside.Engine.Core;
+
+/// <summary>
+/// One running game: its objects, clock, routines, scenes, saved state and modules. A host makes one
+/// and calls <see cref="RunFrame"/>; everything runs on the thread that made it, which is also the
+/// thread on which <see cref="Current"/> names it.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    [ThreadStatic]
+    private static Runtime? _current;
+
+    private readonly List<RuntimeModule> _modules = new(8);
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        Options = options ?? new RuntimeOptions();
+        Clock = new GameClock();
+        Objects = new ObjectRegistry(this);
+        Routines = new RoutineScheduler(Clock);
+        Invokes = new InvokeScheduler(Clock);
+        Dispatcher = new Dispatcher();
+        Random = new Random(Options.Seed);
+        Input = new InputState();
+        Preferences = new Preferences(Options.DataDirectory);
+        Scenes = new SceneDirector(this, Options.Scenes ?? new SceneList());
+        Resources = new ResourceRegistry();
+        _current = this;
+    }
+
+    /// <summary>The runtime of this thread. Behaviours and facades reach their runtime through it.</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime runs on this thread.");
+
+    public static bool HasCurrent => _current != null;
+
+    public RuntimeOptions Options { get; }
+
+    public GameClock Clock { get; }
+
+    public Dispatcher Dispatcher { get; }
+
+    public Random Random { get; }
+
+    public InputState Input { get; }
+
+    public Preferences Preferences { get; }
+
+    public SceneDirector Scenes { get; }
+
+    public ResourceRegistry Resources { get; }
+
+    /// <summary>Set by a quit request; the host ends the run after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Set while the app is paused (window lost focus, a full-screen advert covers it).</summary>
+    public bool IsAppPaused { get; private set; }
+
+    internal ObjectRegistry Objects { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal InvokeScheduler Invokes { get; }
+
+    internal IReadOnlyList<RuntimeModule> Modules => _modules;
+
+    /// <summary>Makes this runtime the current one of the calling thread (tests that juggle two).</summary>
+    public void MakeCurrent() => _current = this;
+
+    public T AddModule<T>(T module)
+        where T : RuntimeModule
+    {
+        _modules.Add(module);
+        return module;
+    }
+
+    public T? GetModule<T>()
+        where T : RuntimeModule
+    {
+        foreach (var m in _modules)
+        {
+            if (m is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Raises the app-pause hooks when the pause state changes.</summary>
+    public void SetAppPaused(bool paused)
+    {
+        if (paused == IsAppPaused)
+        {
+            return;
+        }
+
+        IsAppPaused = paused;
+        var hook = new AppPauseHook(paused);
+        Objects.AppPauseList.Walk(ref hook);
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in _modules)
+        {
+            m.Shutdown();
+        }
+
+        if (_current == this)
+        {
+            _current = null;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Kerbside.Engine.Scenes;
+
+namespace Kerbside.Engine.Core;
+
+public sealed class RuntimeOptions
+{
+    /// <summary>Where the preference file lives; null keeps preferences in memory only.</summary>
+    public string? DataDirectory { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public SceneList? Scenes { get; init; }
+
+    /// <summary>True in the headless host: no window, fixed frames.</summary>
+    public bool Headless { get; init; } = true;
+}
