@@ -16,6 +16,7 @@ public sealed partial class Runtime : IDisposable
     private static Runtime? _current;
 
     private readonly List<RuntimeModule> _modules = new(8);
+    private readonly List<ScreenLayer> _layers = new(8);
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -54,6 +55,11 @@ public sealed partial class Runtime : IDisposable
 
     public ResourceRegistry Resources { get; }
 
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>Screen-space layers in drawing order.</summary>
+    public IReadOnlyList<ScreenLayer> ScreenLayers => _layers;
+
     /// <summary>Set by a quit request; the host ends the run after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -91,6 +97,19 @@ public sealed partial class Runtime : IDisposable
 
         return null;
     }
+
+    public void AddScreenLayer(ScreenLayer layer)
+    {
+        var i = 0;
+        while (i < _layers.Count && _layers[i].Order <= layer.Order)
+        {
+            i++;
+        }
+
+        _layers.Insert(i, layer);
+    }
+
+    public void RemoveScreenLayer(ScreenLayer layer) => _layers.Remove(layer);
 
     public void RequestQuit() => QuitRequested = true;
 

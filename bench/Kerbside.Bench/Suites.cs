@@ -1,0 +1,10 @@
+namespace Kerbside.Bench;
+
+/// <summary>The suites by name; each facility adds its own file and one line here.</summary>
+public static class Suites
+{
+    public static readonly Dictionary<string, Action<Figures>> All = new()
+    {
+        ["frame"] = FrameSuite.Run,
+    };
+}
