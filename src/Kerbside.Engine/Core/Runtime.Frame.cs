@@ -21,6 +21,10 @@ public sealed partial class Runtime
         }
 
         Input.Settle(Clock.UnscaledDelta);
+        foreach (var m in _modules)
+        {
+            m.InputSettled();
+        }
 
         // 2. Physics, in fixed steps of scaled time.
         var steps = 0;

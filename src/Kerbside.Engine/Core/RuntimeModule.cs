@@ -11,6 +11,11 @@ public abstract class RuntimeModule
     {
     }
 
+    /// <summary>Frame step 1, once every source has written and edges and axes are known; the UI routes the pointer here.</summary>
+    public virtual void InputSettled()
+    {
+    }
+
     /// <summary>Frame step 2: after every behaviour's physics-step hook; step the world and raise contacts here.</summary>
     public virtual void PhysicsStep(float step)
     {
