@@ -1,0 +1,422 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Input;
+
+namespace Kerbside.Engine.Hosts.Automation;
+
+public sealed partial class ScriptRunner
+{
+    private void Execute(ScriptCommand c)
+    {
+        var a = c.Args;
+        var clock = _runtime.Clock;
+        switch (c.Name)
+        {
+            case "wait":
+            {
+                var until = clock.RealNow + Number(a[0]);
+                Wait(() => _runtime.Clock.RealNow >= until - 1e-9);
+                break;
+            }
+
+            case "frames":
+            {
+                var until = clock.FrameCount + (long)Number(a[0]);
+                Wait(() => _runtime.Clock.FrameCount >= until);
+                break;
+            }
+
+            case "load-scene":
+                if (_runtime.Scenes.List.Resolve(a[0]) is not { } scene)
+                {
+                    throw Fail(c, $"expected a scene named '{a[0]}', found none in the scene list");
+                }
+
+                _runtime.Scenes.Load(scene.Position);
+                break;
+
+            case "click":
+                Press(c, a[0], Vector2.Zero, 0, release: true);
+                break;
+
+            case "hold":
+                Press(c, a[0], Vector2.Zero, Number(a[1]), release: true);
+                break;
+
+            case "drag":
+                Press(c, a[0], new Vector2((float)Number(a[1]), (float)Number(a[2])), Number(a[3]), release: true);
+                break;
+
+            case "key":
+            {
+                var key = ParseKey(c, a[0]);
+                var seconds = a.Count > 1 ? Number(a[1]) : 0;
+                _heldKeys.Add((key, clock.RealNow + seconds, clock.FrameCount));
+                _runtime.Input.SetKey(key, true);
+                if (seconds > 0)
+                {
+                    var until = clock.RealNow + seconds;
+                    Wait(() => _runtime.Clock.RealNow >= until - 1e-9);
+                }
+                else
+                {
+                    var frame = clock.FrameCount;
+                    Wait(() => _runtime.Clock.FrameCount > frame);
+                }
+
+                break;
+            }
+
+            case "call":
+                Call(c);
+                break;
+
+            case "set-pref":
+                SetPref(c);
+                break;
+
+            case "wait-until-active":
+            {
+                var until = clock.RealNow + Number(a[1]);
+                var name = a[0];
+                Wait(() =>
+                {
+                    if (ObjectLookup.FindObject(_runtime, name) is { } go && ObjectLookup.IsShown(go))
+                    {
+                        return true;
+                    }
+
+                    if (_runtime.Clock.RealNow >= until)
+                    {
+                        throw Fail(c, $"expected '{name}' to be active within {a[1]} s, found it {Describe(name)}");
+                    }
+
+                    return false;
+                });
+                break;
+            }
+
+            case "wait-until-scene":
+            {
+                var until = clock.RealNow + Number(a[1]);
+                var name = a[0];
+                Wait(() =>
+                {
+                    if (_runtime.Scenes.ActiveName == name)
+                    {
+                        return true;
+                    }
+
+                    if (_runtime.Clock.RealNow >= until)
+                    {
+                        throw Fail(c, $"expected scene '{name}' within {a[1]} s, found '{_runtime.Scenes.ActiveName}'");
+                    }
+
+                    return false;
+                });
+                break;
+            }
+
+            case "expect-scene":
+                if (_runtime.Scenes.ActiveName != a[0])
+                {
+                    throw Fail(c, $"expected scene '{a[0]}', found '{_runtime.Scenes.ActiveName}'");
+                }
+
+                break;
+
+            case "expect-pref":
+                ExpectPref(c);
+                break;
+
+            case "expect-text":
+            {
+                var go = ObjectLookup.FindObject(_runtime, a[0]) ?? throw Fail(c, $"expected a text named '{a[0]}', found no such object");
+                var text = ObjectLookup.ShownText(go) ?? throw Fail(c, $"expected '{a[0]}' to show text, found an object without text");
+                if (text != a[1])
+                {
+                    throw Fail(c, $"expected '{a[0]}' to show \"{a[1]}\", found \"{text}\"");
+                }
+
+                break;
+            }
+
+            case "expect-active":
+            {
+                var want = a[1] == "true";
+                var go = ObjectLookup.FindObject(_runtime, a[0]);
+                if (go == null && want)
+                {
+                    throw Fail(c, $"expected '{a[0]}' to be active, found no such object");
+                }
+
+                var shown = go != null && ObjectLookup.IsShown(go);
+                if (shown != want)
+                {
+                    throw Fail(c, $"expected '{a[0]}' to be {(want ? "active" : "inactive")}, found it {(shown ? "active" : "inactive")}");
+                }
+
+                break;
+            }
+
+            case "expect-field":
+            {
+                var found = ReadField(c, a[0], a[1]);
+                if (!ObjectLookup.SameValue(found, a[2]))
+                {
+                    throw Fail(c, $"expected {a[0]}.{a[1]} to be {a[2]}, found {found}");
+                }
+
+                break;
+            }
+
+            case "print-field":
+                _output.WriteLine($"{a[0]}.{a[1]} = {ReadField(c, a[0], a[1])}");
+                break;
+
+            case "screenshot":
+                Screenshot(c, a[0]);
+                break;
+
+            case "log":
+                _output.WriteLine(string.Join(' ', a));
+                break;
+
+            case "quit":
+                Finish();
+                break;
+        }
+    }
+
+    private void Press(ScriptCommand c, string name, Vector2 move, double seconds, bool release)
+    {
+        var element = ObjectLookup.FindElement(_runtime, name)
+            ?? throw Fail(c, $"expected a live, visible, interactable element named '{name}', found {Describe(name)}");
+        _pointer = new PointerAction(element, element.CanvasCentre, move, _runtime.Clock.RealNow, seconds, release);
+        _pointer.Advance(this);
+    }
+
+    private void Call(ScriptCommand c)
+    {
+        var type = c.Args[0];
+        var method = c.Args[1];
+        var target = ObjectLookup.FindComponent(_runtime, type) ?? throw Fail(c, $"expected a live {type}, found none");
+        var args = c.Args.Skip(2).ToArray();
+        var candidates = target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance)
+            .Where(m => m.Name == method && m.GetParameters().Length == args.Length).ToList();
+        if (candidates.Count == 0)
+        {
+            throw Fail(c, $"expected a public method {type}.{method} taking {args.Length} argument(s), found none");
+        }
+
+        foreach (var m in candidates)
+        {
+            if (!TryConvert(m.GetParameters(), args, out var values))
+            {
+                continue;
+            }
+
+            object? result;
+            try
+            {
+                result = m.Invoke(target, values);
+            }
+            catch (TargetInvocationException e)
+            {
+                throw Fail(c, $"expected {type}.{method} to run, found {e.InnerException?.GetType().Name}: {e.InnerException?.Message}");
+            }
+
+            if (result is IEnumerator routine && target is Behaviour b)
+            {
+                b.StartRoutine(routine);
+            }
+
+            return;
+        }
+
+        throw Fail(c, $"expected arguments that {type}.{method} takes, found {string.Join(' ', args)}");
+    }
+
+    private void SetPref(ScriptCommand c)
+    {
+        var (kind, key, value) = (c.Args[0], c.Args[1], c.Args[2]);
+        var prefs = _runtime.Preferences;
+        switch (kind)
+        {
+            case "int" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i):
+                prefs.SetInt(key, i);
+                break;
+            case "float" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f):
+                prefs.SetFloat(key, f);
+                break;
+            case "string":
+                prefs.SetString(key, value);
+                break;
+            default:
+                throw Fail(c, $"expected int, float or string and a value of that type, found {kind} '{value}'");
+        }
+
+        prefs.Save();
+    }
+
+    private void ExpectPref(ScriptCommand c)
+    {
+        var (key, expected) = (c.Args[0], c.Args[1]);
+        var found = StoredValue(key);
+
+        // A key never written reads as 0, 0.0 or "", so those expectations hold for it.
+        var holds = found == null
+            ? expected is "0" or "0.0" or ""
+            : ObjectLookup.SameValue(found, expected);
+        if (!holds)
+        {
+            throw Fail(c, $"expected preference '{key}' to be {expected}, found {found ?? "no such key"}");
+        }
+    }
+
+    private string? StoredValue(string key)
+    {
+        var prefs = _runtime.Preferences;
+        if (!prefs.HasKey(key))
+        {
+            return null;
+        }
+
+        // A key holds one type; a read of another type falls back to the sentinel.
+        const int noInt = int.MinValue + 7;
+        var i = prefs.GetInt(key, noInt);
+        if (i != noInt)
+        {
+            return i.ToString(CultureInfo.InvariantCulture);
+        }
+
+        var f = prefs.GetFloat(key, float.NaN);
+        if (!float.IsNaN(f))
+        {
+            return f.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return prefs.GetString(key, "");
+    }
+
+    private string ReadField(ScriptCommand c, string type, string field)
+    {
+        var target = ObjectLookup.FindComponent(_runtime, type) ?? throw Fail(c, $"expected a live {type}, found none");
+        if (!ObjectLookup.TryReadMember(target, field, out var value))
+        {
+            throw Fail(c, $"expected {type} to have a field or property '{field}', found none");
+        }
+
+        return ObjectLookup.Format(value);
+    }
+
+    private void Screenshot(ScriptCommand c, string path)
+    {
+        IScreenCapture? capture = null;
+        foreach (var m in _runtime.Modules)
+        {
+            if (m is IScreenCapture sc)
+            {
+                capture = sc;
+                break;
+            }
+        }
+
+        if (capture == null)
+        {
+            // Scripts run unchanged in both hosts; the headless host has no picture to save.
+            Log.Info($"{c.Where}: screenshot {path} skipped: nothing is drawn in the headless host");
+            return;
+        }
+
+        bool? result = null;
+        capture.RequestCapture(path, ok => result = ok);
+        Wait(() =>
+        {
+            if (result == false)
+            {
+                throw Fail(c, $"expected a screenshot saved to {path}, found it could not be written");
+            }
+
+            return result == true;
+        });
+    }
+
+    private string Describe(string name)
+    {
+        var go = ObjectLookup.FindObject(_runtime, name);
+        if (go == null)
+        {
+            return "no such object";
+        }
+
+        return go.ActiveInHierarchy ? "it hidden or not interactable" : "it inactive";
+    }
+
+    private static double Number(string s) => double.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    private static ScriptFailure Fail(ScriptCommand c, string message) => new(c.File, c.Line, message);
+
+    private static Key ParseKey(ScriptCommand c, string name)
+    {
+        var alias = name.ToLowerInvariant() switch
+        {
+            "esc" => "Escape",
+            "return" => "Enter",
+            "leftarrow" => "Left",
+            "rightarrow" => "Right",
+            "uparrow" => "Up",
+            "downarrow" => "Down",
+            "shift" => "LeftShift",
+            "ctrl" or "control" => "LeftControl",
+            "alt" => "LeftAlt",
+            var n when n.Length == 1 && char.IsDigit(n[0]) => "Digit" + n,
+            _ => name,
+        };
+        if (Enum.TryParse<Key>(alias, ignoreCase: true, out var key) && key is not (Key.None or Key.Count))
+        {
+            return key;
+        }
+
+        throw Fail(c, $"expected a key name (A-Z, 0-9, Space, Enter, Escape, Left, Right, Up, Down, LeftShift, F1-F12 …), found '{name}'");
+    }
+
+    private static bool TryConvert(ParameterInfo[] parameters, string[] args, out object?[] values)
+    {
+        values = new object?[args.Length];
+        for (var i = 0; i < args.Length; i++)
+        {
+            var t = parameters[i].ParameterType;
+            var s = args[i];
+            if (t == typeof(string))
+            {
+                values[i] = s;
+            }
+            else if (t == typeof(int) && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var iv))
+            {
+                values[i] = iv;
+            }
+            else if (t == typeof(float) && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var fv))
+            {
+                values[i] = fv;
+            }
+            else if (t == typeof(double) && double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var dv))
+            {
+                values[i] = dv;
+            }
+            else if (t == typeof(bool) && bool.TryParse(s, out var bv))
+            {
+                values[i] = bv;
+            }
+            else
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

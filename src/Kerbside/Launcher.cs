@@ -1,0 +1,86 @@
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Hosts;
+using Kerbside.Engine.Hosts.Automation;
+using Kerbside.Game;
+
+namespace Kerbside;
+
+/// <summary>Reads the command line, builds the runtime, picks a host and runs the game.</summary>
+public static class Launcher
+{
+    public static int Run(IReadOnlyList<string> args, TextWriter output)
+    {
+        var options = HostOptions.Parse(args, out var error);
+        if (error != null)
+        {
+            output.WriteLine($"kerbside: {error}");
+            output.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+
+        Log.SetFile(options.LogFile);
+        try
+        {
+            return RunGame(options, output);
+        }
+        finally
+        {
+            Log.SetFile(null);
+        }
+    }
+
+    private static int RunGame(HostOptions options, TextWriter output)
+    {
+        List<ScriptCommand>? script = null;
+        if (options.Script != null)
+        {
+            try
+            {
+                script = ScriptParser.ParseFile(options.Script);
+            }
+            catch (ScriptFailure failure)
+            {
+                output.WriteLine(failure.Report);
+                return 1;
+            }
+        }
+
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            DataDirectory = DataFolders.Resolve(options.DataDirectory),
+            Seed = options.Seed,
+            Scenes = GameSetup.Scenes(),
+            Headless = options.Headless,
+        });
+        GameSetup.Register(runtime);
+
+        var first = options.Scene ?? "0";
+        if (runtime.Scenes.List.Resolve(first) == null)
+        {
+            output.WriteLine($"kerbside: there is no scene '{first}' in the scene list");
+            return 1;
+        }
+
+        ScriptRunner? runner = null;
+        if (script != null)
+        {
+            runner = runtime.AddModule(new ScriptRunner(runtime, script, output));
+        }
+
+        if (options.Headless)
+        {
+            HeadlessHost.Attach(runtime, options);
+            runtime.Scenes.LoadNow(first);
+            HeadlessHost.Run(runtime, options.Frames);
+        }
+        else
+        {
+            if (!WindowLauncher.Run(runtime, options, first, output, out var code))
+            {
+                return code;
+            }
+        }
+
+        return runner?.ExitCode ?? 0;
+    }
+}

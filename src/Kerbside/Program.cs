@@ -1,0 +1,3 @@
+using Kerbside;
+
+return Launcher.Run(args, Console.Out);
