@@ -34,7 +34,9 @@ internal sealed class BehaviourList
     }
 
     /// <summary>Calls the hook on every behaviour that is live now; ones added during the walk wait for the next one.</summary>
-    public void Walk<TVisitor>(ref TVisitor visitor)
+    /// <param name="startedOnly">Skips behaviours whose start hook has not run yet: frame, after-frame
+    /// and physics hooks never come before it.</param>
+    public void Walk<TVisitor>(ref TVisitor visitor, bool startedOnly = false)
         where TVisitor : struct, IBehaviourVisitor
     {
         _walking++;
@@ -44,7 +46,7 @@ internal sealed class BehaviourList
             for (var i = 0; i < count; i++)
             {
                 var b = _items[i];
-                if (b == null || !b.IsLive)
+                if (b == null || !b.IsLive || (startedOnly && !b.IsStarted))
                 {
                     continue;
                 }

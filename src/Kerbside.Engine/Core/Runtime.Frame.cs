@@ -38,7 +38,7 @@ public sealed partial class Runtime
 
             Clock.InPhysicsStep = true;
             var hook = default(PhysicsStepHook);
-            Objects.PhysicsStepList.Walk(ref hook);
+            Objects.PhysicsStepList.Walk(ref hook, startedOnly: true);
             foreach (var m in _modules)
             {
                 m.PhysicsStep(GameClock.PhysicsStep);
@@ -51,7 +51,7 @@ public sealed partial class Runtime
         // 3. Start hooks, then frame hooks.
         Objects.RunStarts();
         var frame = default(FrameHook);
-        Objects.FrameList.Walk(ref frame);
+        Objects.FrameList.Walk(ref frame, startedOnly: true);
 
         // 4. Routines and work from other threads, then delayed calls.
         Routines.ResumeDue();
@@ -60,7 +60,7 @@ public sealed partial class Runtime
 
         // 5. After-frame hooks.
         var after = default(AfterFrameHook);
-        Objects.AfterFrameList.Walk(ref after);
+        Objects.AfterFrameList.Walk(ref after, startedOnly: true);
 
         // 6. Drawing. Without a drawing module the overlay hooks still run, so their logic is the same
         // in every host.
