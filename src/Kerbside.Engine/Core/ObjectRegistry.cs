@@ -210,6 +210,20 @@ internal sealed partial class ObjectRegistry(Runtime runtime)
         Compact();
     }
 
+    /// <summary>At the end of a run: kept objects too.</summary>
+    public void DestroyEverything()
+    {
+        foreach (var go in _all.ToArray())
+        {
+            if (!go.IsDestroyed && go.Transform.Parent == null)
+            {
+                DestroyObject(go);
+            }
+        }
+
+        Compact();
+    }
+
     private void Propagate(Transform t, bool active, bool isRoot)
     {
         var go = t.GameObject;

@@ -126,8 +126,12 @@ public sealed partial class Runtime : IDisposable
         Objects.AppPauseList.Walk(ref hook);
     }
 
+    /// <summary>Ends the run: every object dies (kept ones too), so no slot outlives its runtime.</summary>
     public void Dispose()
     {
+        _current = this;
+        Routines.StopAll();
+        Objects.DestroyEverything();
         foreach (var m in _modules)
         {
             m.Shutdown();

@@ -1,0 +1,126 @@
+using System.Collections;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Hosts;
+using Kerbside.Engine.Hosts.Automation;
+using Kerbside.Engine.Input;
+using Kerbside.Engine.Scenes;
+using Kerbside.Engine.Timing;
+using Kerbside.Engine.Ui;
+
+namespace Kerbside.Engine.Tests.Hosts;
+
+public class ScriptRunnerTests
+{
+    private static SceneList Scenes() => new SceneList()
+        .Add("Menu", () =>
+        {
+            var panel = new GameObject("MenuPanel");
+            new GameObject("PlayButton", panel.Transform).AddComponent<PressCounter>();
+            var hidden = new GameObject("HiddenPanel");
+            new GameObject("PlayButton", hidden.Transform).AddComponent<PressCounter>();
+            hidden.SetActive(false);
+            new GameObject("Manager").AddComponent<Manager>();
+        })
+        .Add("Level", () => new GameObject("LevelRoot"));
+
+    [Fact]
+    public void GoodScript_RunsToTheEnd_AndExitsZero()
+    {
+        var (code, output) = Run(
+            "# a comment line",
+            "expect-scene Menu",
+            "click PlayButton",
+            "expect-field PressCounter Clicks 1",
+            "hold MenuPanel/PlayButton 0.5   # held half a second",
+            "expect-field PressCounter LongestHold 0.5",
+            "key Space 0.25",
+            "expect-field Manager SpaceFrames 15",
+            "call Manager Go Level",
+            "wait-until-scene Level 2",
+            "expect-active LevelRoot true",
+            "expect-active HiddenPanel false",
+            "set-pref float musicVolume 0.25",
+            "expect-pref musicVolume 0.25",
+            "expect-pref neverWritten 0",
+            "log \"all good\"");
+
+        Assert.Equal(0, code);
+        Assert.Contains("all good", output);
+    }
+
+    [Theory]
+    [InlineData("expect-scene Level", "test.txt:2: expected scene 'Level', found 'Menu'")]
+    [InlineData("click NoSuchButton", "test.txt:2: expected a live, visible, interactable element named 'NoSuchButton', found no such object")]
+    [InlineData("load-scene Nowhere", "test.txt:2: expected a scene named 'Nowhere'")]
+    [InlineData("expect-field Manager Missing 1", "test.txt:2: expected Manager to have a field or property 'Missing'")]
+    [InlineData("wait-until-active LevelRoot 0.5", "test.txt:2: expected 'LevelRoot' to be active within 0.5 s, found it no such object")]
+    [InlineData("expect-pref Cash 5", "test.txt:2: expected preference 'Cash' to be 5, found no such key")]
+    public void FailingLine_IsReportedWithFileAndLine_AndExitsOne(string line, string report)
+    {
+        var (code, output) = Run("wait 0.1", line, "log unreachable");
+
+        Assert.Equal(1, code);
+        Assert.StartsWith(report, output.Trim());
+        Assert.DoesNotContain("unreachable", output);
+    }
+
+    [Theory]
+    [InlineData("wait", "test.txt:1: expected 1 argument(s) for wait, found 0")]
+    [InlineData("jump 3", "test.txt:1: expected a command")]
+    [InlineData("frames many", "test.txt:1: expected a number for argument 1 of frames, found 'many'")]
+    [InlineData("expect-active X maybe", "test.txt:1: expected true or false")]
+    [InlineData("log \"unclosed", "test.txt:1: expected a closing double quote")]
+    public void MalformedLine_IsReportedBeforeAnythingRuns(string line, string report)
+    {
+        var e = Assert.Throws<ScriptFailure>(() => ScriptParser.Parse("test.txt", [line]));
+        Assert.StartsWith(report, e.Report);
+    }
+
+    private static (int Code, string Output) Run(params string[] lines)
+    {
+        var script = ScriptParser.Parse("test.txt", lines);
+        using var runtime = new Runtime(new RuntimeOptions { Scenes = Scenes() });
+        var output = new StringWriter();
+        var runner = runtime.AddModule(new ScriptRunner(runtime, script, output));
+        runtime.Scenes.LoadNow("Menu");
+        HeadlessHost.Run(runtime, maxFrames: 60 * 30);
+        return (runner.ExitCode, output.ToString());
+    }
+
+    private sealed class PressCounter : UiElement
+    {
+        private double _pressedAt;
+
+        public int Clicks { get; private set; }
+
+        public double LongestHold { get; private set; }
+
+        protected override void OnPointerDown(PointerEvent e) => _pressedAt = Time.RealNow;
+
+        protected override void OnPointerUp(PointerEvent e) =>
+            LongestHold = Math.Max(LongestHold, Math.Round(Time.RealNow - _pressedAt, 2));
+
+        protected override void OnClick(PointerEvent e) => Clicks++;
+    }
+
+    private sealed class Manager : Behaviour
+    {
+        public int SpaceFrames { get; private set; }
+
+        public void Go(string scene) => StartRoutine(GoLater(scene));
+
+        protected internal override void OnFrame()
+        {
+            if (GameInput.GetKey(Key.Space))
+            {
+                SpaceFrames++;
+            }
+        }
+
+        private static IEnumerator GoLater(string scene)
+        {
+            yield return new WaitSeconds(0.5f);
+            SceneLoader.Load(scene);
+        }
+    }
+}

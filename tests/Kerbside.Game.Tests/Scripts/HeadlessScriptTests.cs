@@ -1,0 +1,77 @@
+namespace Kerbside.Game.Tests.Scripts;
+
+/// <summary>
+/// Every script under tests/scripts runs through the real command line in the headless host and must
+/// pass; every script under tests/scripts/failing must fail on the line its first comment names.
+/// </summary>
+public class HeadlessScriptTests
+{
+    [Theory]
+    [MemberData(nameof(ScriptFiles.Passing), MemberType = typeof(ScriptFiles))]
+    public void Script_Passes(string name)
+    {
+        var (code, output) = Launch(Path.Combine(ScriptFiles.Folder, name));
+        Assert.True(code == 0, $"{name} exited {code}:\n{output}");
+    }
+
+    [Theory]
+    [MemberData(nameof(ScriptFiles.Failing), MemberType = typeof(ScriptFiles))]
+    public void Script_FailsWithFileAndLine(string name)
+    {
+        var path = Path.Combine(ScriptFiles.Folder, "failing", name);
+        var first = File.ReadLines(path).First();
+        var line = System.Text.RegularExpressions.Regex.Match(first, @"line (\d+)").Groups[1].Value;
+
+        var (code, output) = Launch(path);
+
+        Assert.Equal(1, code);
+        Assert.Contains($"{path}:{line}: expected", output);
+    }
+
+    [Fact]
+    public void Preference_WrittenInOneRun_IsReadBackInTheNext()
+    {
+        var data = NewDataDir();
+        var write = WriteScript("set-pref int Cash 37", "set-pref string PlayerName \"Ada Lovelace\"");
+        var read = WriteScript("expect-pref Cash 37", "expect-pref PlayerName \"Ada Lovelace\"");
+
+        Assert.Equal(0, Launch(write, data).Code);
+        var (code, output) = Launch(read, data);
+        Assert.True(code == 0, output);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, 2, "unknown option --bogus")]
+    [InlineData(new[] { "--headless", "--scene", "Nowhere" }, 1, "there is no scene 'Nowhere'")]
+    [InlineData(new[] { "--headless", "--size", "12" }, 2, "--size takes WIDTHxHEIGHT")]
+    public void BadCommandLine_SaysWhatIsWrong(string[] args, int expectedCode, string message)
+    {
+        var output = new StringWriter();
+        var code = Launcher.Run([.. args, "--data-dir", NewDataDir(), "--frames", "5"], output);
+
+        Assert.Equal(expectedCode, code);
+        Assert.Contains(message, output.ToString());
+    }
+
+    private static (int Code, string Output) Launch(string script, string? dataDir = null)
+    {
+        var output = new StringWriter();
+        var code = Launcher.Run(
+            ["--headless", "--data-dir", dataDir ?? NewDataDir(), "--script", script, "--frames", "36000"], output);
+        return (code, output.ToString());
+    }
+
+    private static string WriteScript(params string[] lines)
+    {
+        var path = Path.Combine(NewDataDir(), "script.txt");
+        File.WriteAllLines(path, lines);
+        return path;
+    }
+
+    private static string NewDataDir()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "kerbside-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}
