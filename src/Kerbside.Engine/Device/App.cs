@@ -13,4 +13,22 @@ public static class App
     }
 
     public static bool IsHeadless => Runtime.Current.Options.Headless;
+
+    /// <summary>The package identifier the stores know the game by.</summary>
+    public const string PackageId = "com.kerbside.parking";
+
+    /// <summary>
+    /// The store platform used for building store and rating links. The desktop build reports the
+    /// Android store, so those links open the store's web pages in the browser.
+    /// </summary>
+    public static RuntimePlatform Platform => RuntimePlatform.Android;
+
+    public static bool IsPaused => Runtime.Current.IsAppPaused;
+}
+
+public enum RuntimePlatform
+{
+    Android,
+    IPhonePlayer,
+    Desktop,
 }
