@@ -2,64 +2,80 @@ namespace Kerbside.Engine.Persistence;
 
 /// <summary>
 /// Integer, float and string values under string keys. Reads of a missing key give 0, 0.0 or "";
-/// writes are visible at once and reach the disk on <see cref="Save"/>.
+/// writes are visible at once and reach the disk on <see cref="Save"/>. With a data directory the
+/// store loads its file at construction; without one it lives in memory only.
 /// </summary>
 public sealed class Preferences
 {
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private readonly PreferenceFile? _file;
+    private bool _dirty;
 
     public Preferences(string? dataDirectory)
     {
         DataDirectory = dataDirectory;
+        if (dataDirectory != null)
+        {
+            _file = new PreferenceFile(dataDirectory);
+            _file.Load(_values);
+        }
     }
 
     public string? DataDirectory { get; }
 
-    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+    /// <summary>The file the store saves to; null for an in-memory store.</summary>
+    public string? FilePath => _file?.FilePath;
 
-    public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.IntValue : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.FloatValue : defaultValue;
 
-    public void SetInt(string key, int value)
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.StringValue : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? ""));
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key)
     {
-        Remove(key);
-        _ints[key] = value;
+        if (_values.Remove(key))
+        {
+            _dirty = true;
+        }
     }
-
-    public void SetFloat(string key, float value)
-    {
-        Remove(key);
-        _floats[key] = value;
-    }
-
-    public void SetString(string key, string value)
-    {
-        Remove(key);
-        _strings[key] = value;
-    }
-
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
-
-    public void DeleteKey(string key) => Remove(key);
 
     public void DeleteAll()
     {
-        _ints.Clear();
-        _floats.Clear();
-        _strings.Clear();
+        if (_values.Count > 0)
+        {
+            _values.Clear();
+            _dirty = true;
+        }
     }
 
+    /// <summary>
+    /// Writes the values to the file if anything changed since the last good save. A failure is
+    /// logged, never thrown: the values stay in memory and the next save tries again.
+    /// </summary>
     public void Save()
     {
+        if (_file != null && _dirty && _file.Save(_values))
+        {
+            _dirty = false;
+        }
     }
 
-    private void Remove(string key)
+    private void Set(string key, PreferenceValue value)
     {
-        _ints.Remove(key);
-        _floats.Remove(key);
-        _strings.Remove(key);
+        ArgumentNullException.ThrowIfNull(key);
+        _values[key] = value;
+        _dirty = true;
     }
 }

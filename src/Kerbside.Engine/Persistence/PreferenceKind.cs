@@ -1,0 +1,8 @@
+namespace Kerbside.Engine.Persistence;
+
+internal enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}
