@@ -1,0 +1,55 @@
+using Kerbside.Game.Content;
+
+namespace Kerbside.Game.Tests.Content;
+
+public class LevelLoaderTests
+{
+    private const string Good = """
+        {
+          "name": "Straight ahead",
+          "ground": { "width": 40, "length": 90 },
+          "start": { "x": 0, "z": 30, "yaw": 0 },
+          "endZone": { "x": 0, "z": -2, "width": 3.4, "length": 6 },
+          "objects": [
+            { "type": "cone", "x": -2.5, "z": 10 },
+            { "type": "parkedCar", "x": 4, "z": 0, "yaw": 90, "color": "#5A6B7C" },
+            { "type": "ramp", "x": 0, "z": -20, "angle": 10 }
+          ]
+        }
+        """;
+
+    [Fact]
+    public void GoodFile_ParsesEveryField()
+    {
+        var level = LevelLoader.Parse("level-000.json", Good);
+
+        Assert.Equal("Straight ahead", level.Name);
+        Assert.Equal(30, level.Start.Z);
+        Assert.Equal(0, level.EndZone.Yaw);
+        Assert.Equal(3, level.Objects.Count);
+        Assert.Equal(LevelObjectKind.ParkedCar, level.Objects[1].Kind);
+        Assert.Equal("#5A6B7C", level.Objects[1].Color);
+        Assert.Equal(10, level.Objects[2].Angle);
+        Assert.Null(level.Objects[0].Length);
+    }
+
+    [Theory]
+    [InlineData("\"type\": \"cone\"", "\"type\": \"cnoe\"", "objects[0].type: expected one of")]
+    [InlineData("\"ground\": { \"width\": 40,", "\"ground\": { \"width\": \"wide\",", "ground.width: expected a number")]
+    [InlineData("\"start\": { \"x\": 0, \"z\": 30, \"yaw\": 0 },", "", "start: is missing")]
+    [InlineData("\"z\": 30,", "\"z\": 300,", "start: lies off the ground")]
+    [InlineData("\"angle\": 10", "\"angle\": 45", "objects[2].angle: expected a value from 0 to 30, found 45")]
+    [InlineData("\"color\": \"#5A6B7C\"", "\"colour\": \"#5A6B7C\"", "objects[1].colour: is not a field")]
+    [InlineData("\"color\": \"#5A6B7C\"", "\"color\": \"teal\"", "objects[1].color: expected #RRGGBB")]
+    [InlineData("\"objects\": [", "\"objects\": {", "is not valid JSON")]
+    public void BrokenFile_IsRefused_NamingFileAndField(string find, string replace, string expected)
+    {
+        var broken = Good.Replace(find, replace, StringComparison.Ordinal);
+        Assert.NotEqual(Good, broken);
+
+        var e = Assert.Throws<LevelFormatException>(() => LevelLoader.Parse("level-007.json", broken));
+
+        Assert.StartsWith("level-007.json: ", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
+}
