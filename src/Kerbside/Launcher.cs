@@ -1,6 +1,7 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
 using Kerbside.Engine.Hosts.Automation;
+using Kerbside.Engine.Persistence;
 using Kerbside.Game;
 
 namespace Kerbside;
@@ -47,7 +48,7 @@ public static class Launcher
 
         using var runtime = new Runtime(new RuntimeOptions
         {
-            DataDirectory = DataFolders.Resolve(options.DataDirectory),
+            DataDirectory = DataFolder.Resolve(options.DataDirectory),
             Seed = options.Seed,
             Scenes = GameSetup.Scenes(),
             Headless = options.Headless,
