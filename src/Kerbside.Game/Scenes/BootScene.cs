@@ -12,6 +12,7 @@ public static class BootScene
 
     public static void Build()
     {
+        PersistentServices.Build();
         var go = new GameObject("Boot");
         go.AddComponent<MoveOnAfterDelay>().Target = DemoSceneEntry.Name;
     }

@@ -9,6 +9,7 @@ public static class DemoSceneEntry
 
     public static void Build()
     {
+        PersistentServices.Build();
         var marker = new GameObject("DemoRoot");
         marker.Tag = "Demo";
     }

@@ -1,0 +1,27 @@
+using Kerbside.Engine.Core;
+using Kerbside.Game.State;
+
+namespace Kerbside.Game.Scenes;
+
+/// <summary>
+/// The kept services every scene carries, so that any scene also runs on its own. Each scene builder
+/// calls <see cref="Build"/> first; in a scene entered from another, the copies made here meet the
+/// live ones and their single-instance rules remove them again.
+/// </summary>
+public static class PersistentServices
+{
+    /// <summary>Builders of the services, in the order they are made. The start-up object comes first,
+    /// so the first-run defaults exist before any other creation hook reads a key.</summary>
+    private static readonly Action[] _builders =
+    [
+        () => new GameObject("GlobalGameObject").AddComponent<GlobalGameObject>(),
+    ];
+
+    public static void Build()
+    {
+        foreach (var build in _builders)
+        {
+            build();
+        }
+    }
+}
