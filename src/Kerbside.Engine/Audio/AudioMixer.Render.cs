@@ -1,0 +1,145 @@
+namespace Kerbside.Engine.Audio;
+
+internal sealed partial class AudioMixer
+{
+    /// <summary>Fills <paramref name="stereo"/> (interleaved left, right) with the next frames of the mix.</summary>
+    public void Render(Span<float> stereo)
+    {
+        var frames = stereo.Length / 2;
+        stereo.Clear();
+        lock (Gate)
+        {
+            FramesRendered += frames;
+            if (Paused || frames == 0)
+            {
+                return;
+            }
+
+            foreach (var v in _voices)
+            {
+                if (v.InUse && v.Source is not { IsPaused: true })
+                {
+                    MixVoice(v, stereo, frames);
+                }
+            }
+
+            Finish(stereo, frames);
+        }
+    }
+
+    private static void MixVoice(Voice v, Span<float> output, int frames)
+    {
+        var clip = v.Clip!;
+        var source = v.Source;
+        var data = clip.Samples;
+        var length = clip.Frames;
+        var stereo = clip.Channels == 2;
+        var loop = source != null && v.IsMain && source.Loop;
+        if (source != null)
+        {
+            v.Step = clip.SampleRate / (double)SampleRate * source.Pitch;
+        }
+
+        var target = source == null ? v.LastGain : (source.Mute ? 0f : source.Volume * v.VolumeScale);
+        var gain = v.LastGain;
+        var gainStep = (target - gain) / frames;
+        var pos = v.Position;
+        var step = v.Step;
+        var ended = false;
+
+        for (var i = 0; i < frames; i++)
+        {
+            var g = gain + (gainStep * i);
+            if (v.FadeLeft > 0)
+            {
+                g *= v.FadeLeft / (float)FadeFrames;
+                if (--v.FadeLeft == 0)
+                {
+                    ended = true;
+                    break;
+                }
+            }
+
+            var i0 = (int)pos;
+            var frac = (float)(pos - i0);
+            var i1 = i0 + 1;
+            if (i1 >= length)
+            {
+                i1 = loop ? 0 : i0;
+            }
+
+            if (stereo)
+            {
+                var l0 = data[2 * i0];
+                var r0 = data[(2 * i0) + 1];
+                output[2 * i] += (l0 + ((data[2 * i1] - l0) * frac)) * g;
+                output[(2 * i) + 1] += (r0 + ((data[(2 * i1) + 1] - r0) * frac)) * g;
+            }
+            else
+            {
+                var s0 = data[i0];
+                var s = (s0 + ((data[i1] - s0) * frac)) * g;
+                output[2 * i] += s;
+                output[(2 * i) + 1] += s;
+            }
+
+            pos += step;
+            if (pos >= length)
+            {
+                if (!loop)
+                {
+                    ended = true;
+                    break;
+                }
+
+                pos %= length;
+            }
+        }
+
+        v.Position = pos;
+        v.LastGain = target;
+        if (ended)
+        {
+            Detach(v);
+            v.Clear();
+        }
+    }
+
+    private void Finish(Span<float> output, int frames)
+    {
+        var master = _lastMaster;
+        var masterStep = (_volume - master) / frames;
+        var peak = _peak;
+        for (var i = 0; i < frames; i++)
+        {
+            var g = master + (masterStep * i);
+            for (var c = 0; c < 2; c++)
+            {
+                var s = Limit(output[(2 * i) + c] * g);
+                output[(2 * i) + c] = s;
+                var a = Math.Abs(s);
+                if (a > peak)
+                {
+                    peak = a;
+                }
+            }
+        }
+
+        _lastMaster = _volume;
+        _peak = peak;
+    }
+
+    /// <summary>Unity gain below the knee; above it the level bends smoothly towards 1 and never passes it.</summary>
+    private static float Limit(float s)
+    {
+        var a = Math.Abs(s);
+        if (a <= LimitKnee)
+        {
+            return s;
+        }
+
+        var over = (a - LimitKnee) / (1f - LimitKnee);
+        var bent = LimitKnee + ((1f - LimitKnee) * MathF.Tanh(over));
+        return s < 0 ? -bent : bent;
+    }
+}
