@@ -126,12 +126,12 @@ internal sealed class TweenRunner(Runtime runtime)
             if (e.Delay > 0f)
             {
                 e.Delay -= dt;
-                if (e.Delay > 0f)
+                if (e.Delay > EndTolerance)
                 {
                     continue;
                 }
 
-                dt = -e.Delay;
+                dt = Math.Max(0f, -e.Delay);
                 e.Delay = 0f;
             }
 
@@ -154,7 +154,7 @@ internal sealed class TweenRunner(Runtime runtime)
         var p = arrived || e.Duration <= 0f ? 1f : e.Elapsed / e.Duration;
         var from = e.Backwards ? e.To : e.From;
         var to = e.Backwards ? e.From : e.To;
-        e.Write(Vector3.Lerp(from, to, Easing.Apply(e.Ease, p)));
+        e.Write(arrived ? to : Vector3.Lerp(from, to, Easing.Apply(e.Ease, p)));
         if (!arrived)
         {
             return;
