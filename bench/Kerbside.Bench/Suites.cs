@@ -6,5 +6,6 @@ public static class Suites
     public static readonly Dictionary<string, Action<Figures>> All = new()
     {
         ["frame"] = FrameSuite.Run,
+        ["motion"] = MotionSuite.Run,
     };
 }

@@ -134,22 +134,24 @@ public sealed partial class Animator : Behaviour
         return binding;
     }
 
+    // Index loops: the transition lists are read-only views, whose foreach would allocate every frame.
     private AnimatorTransition? FindTransition()
     {
-        var controller = _controller!;
-        foreach (var t in controller.AnyStateTransitions)
+        var any = _controller!.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
-            if (t.Target != _state && CanTake(t))
+            if (any[i].Target != _state && CanTake(any[i]))
             {
-                return t;
+                return any[i];
             }
         }
 
-        foreach (var t in _state!.Transitions)
+        var own = _state!.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
-            if (CanTake(t))
+            if (CanTake(own[i]))
             {
-                return t;
+                return own[i];
             }
         }
 

@@ -137,6 +137,31 @@ public class TweenTests
         Assert.Equal(1f, image.Alpha);
     }
 
+    [Fact]
+    public void TweenAnimation_PlayedOnAHiddenButton_RunsOnceShown_AndPlayingAgainRestarts()
+    {
+        using var t = new TestRuntime();
+        var button = new GameObject("rateUsButton");
+        var swell = button.AddComponent<TweenAnimation>();
+        swell.From = Vector3.One;
+        swell.To = new Vector3(1.5f);
+        swell.Duration = 0.5f;
+        swell.Ease = Ease.Linear;
+        button.SetActive(false);
+
+        swell.Play();
+        button.SetActive(true);
+        t.Step(15);
+        Assert.Equal(1.25f, button.Transform.LocalScale.X, 3);
+
+        swell.Play();
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+        t.Step(30);
+        Assert.Equal(new Vector3(1.5f), button.Transform.LocalScale);
+        Assert.False(swell.IsPlaying);
+        Assert.Equal(0, Tween.RunningCount);
+    }
+
     private sealed class Holder : Behaviour
     {
         public float Alpha { get; set; } = -1f;
