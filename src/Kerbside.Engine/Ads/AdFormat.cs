@@ -1,0 +1,9 @@
+namespace Kerbside.Engine.Ads;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+    AppOpen,
+    Banner,
+}

@@ -1,0 +1,7 @@
+namespace Kerbside.Engine.Ads;
+
+public enum AdNetworkId
+{
+    First,
+    Second,
+}

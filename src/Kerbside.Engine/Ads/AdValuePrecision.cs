@@ -1,0 +1,9 @@
+namespace Kerbside.Engine.Ads;
+
+public enum AdValuePrecision
+{
+    Unknown,
+    Estimated,
+    PublisherProvided,
+    Precise,
+}
