@@ -142,7 +142,16 @@ internal sealed class TweenRunner(Runtime runtime)
             }
 
             e.Elapsed += dt;
-            Advance(e);
+            try
+            {
+                Advance(e);
+            }
+            catch (Exception ex)
+            {
+                // A setter that throws ends its own tween, not every tween of the runtime.
+                e.Done = true;
+                Log.Error($"Tween on '{e.Owner?.Name}' failed: {ex}");
+            }
         }
 
         Compact();
