@@ -55,32 +55,28 @@ public sealed class SceneFadeOverlay : Behaviour
             return;
         }
 
-        switch (Phase)
+        _elapsed += clock.FrameDelta;
+        if (Phase == SceneFadePhase.In)
         {
-            case SceneFadePhase.In:
-                _elapsed += clock.FrameDelta;
-                Opacity = (float)Math.Min(1.0, _elapsed * SpeedFactor);
-                if (Opacity >= 1f - OpaqueTolerance)
-                {
-                    Opacity = 1f;
-                    _elapsed = 0;
-                    Phase = SceneFadePhase.Loading;
-                    SceneLoader.Load(TargetScene);
-                }
+            Opacity = (float)Math.Min(1.0, _elapsed * SpeedFactor);
+            if (Opacity >= 1f - OpaqueTolerance)
+            {
+                // The new scene replaces the old one at the end of this frame; the clearing starts
+                // with the next.
+                Opacity = 1f;
+                _elapsed = 0;
+                Phase = SceneFadePhase.Loading;
+                SceneLoader.Load(TargetScene);
+            }
 
-                break;
-            case SceneFadePhase.Loading:
-                Phase = SceneFadePhase.Out;
-                goto case SceneFadePhase.Out;
-            case SceneFadePhase.Out:
-                _elapsed += clock.FrameDelta;
-                Opacity = (float)Math.Max(0.0, 1.0 - (_elapsed * SpeedFactor));
-                if (Opacity <= OpaqueTolerance)
-                {
-                    Finish();
-                }
+            return;
+        }
 
-                break;
+        Phase = SceneFadePhase.Out;
+        Opacity = (float)Math.Max(0.0, 1.0 - (_elapsed * SpeedFactor));
+        if (Opacity <= OpaqueTolerance)
+        {
+            Finish();
         }
     }
 
