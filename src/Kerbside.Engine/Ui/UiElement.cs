@@ -8,23 +8,76 @@ public readonly record struct PointerEvent(int PointerId, Vector2 Position, Vect
 
 /// <summary>
 /// Something on screen that the pointer can reach: a button, a pedal, a slider. The automation
-/// driver presses and releases elements through these hooks, as a finger would.
+/// driver presses and releases elements through these hooks, as a finger would. Every element
+/// lives on an object with a <see cref="Ui.RectTransform"/> (one is added if missing). The pointer
+/// finds an element through a raycast target (an image or text) on its object or below it.
 /// </summary>
 public abstract class UiElement : Behaviour
 {
+    private RectTransform? _rect;
+
     /// <summary>False greys the element out and makes it ignore the pointer.</summary>
     public virtual bool Interactable { get; set; } = true;
 
-    /// <summary>Shown on screen: active in the hierarchy and not hidden by its canvas.</summary>
-    public virtual bool IsVisible => IsActiveAndEnabled;
+    /// <summary>Shown on screen: active in the hierarchy, enabled, and on a canvas that is shown.</summary>
+    public virtual bool IsVisible
+    {
+        get
+        {
+            if (!IsActiveAndEnabled)
+            {
+                return false;
+            }
+
+            var canvas = RectTransform.Canvas;
+            return canvas != null && canvas.IsActiveAndEnabled;
+        }
+    }
 
     /// <summary>Centre of the element in canvas units; drags start here.</summary>
-    public virtual Vector2 CanvasCentre => Vector2.Zero;
+    public virtual Vector2 CanvasCentre => RectTransform.CanvasCentre;
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>True while the pointer rests over this element.</summary>
+    public bool IsHovered { get; private set; }
+
     /// <summary>The operation a click calls, by name (a button's handler); automation may click by it.</summary>
     public virtual string? OperationName => null;
+
+    public RectTransform RectTransform => _rect ??= RectTransform.Require(GameObject);
+
+    /// <summary>False for pictures and labels: they catch the pointer but pass it on to the control they belong to.</summary>
+    public virtual bool HandlesPointer => true;
+
+    /// <summary>True for elements that follow a dragging pointer themselves (sliders, scroll lists, sticks).</summary>
+    public virtual bool TakesDrag => false;
+
+    /// <summary>True for elements that the mouse wheel moves.</summary>
+    public virtual bool TakesScroll => false;
+
+    /// <summary>Interactable, and not inside a group that switched interaction off.</summary>
+    public bool IsInteractableInHierarchy
+    {
+        get
+        {
+            if (!Interactable)
+            {
+                return false;
+            }
+
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                var rt = t.GameObject.GetComponent<RectTransform>();
+                if (rt?.Group is { Interactable: false })
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
 
     public void PointerDown(PointerEvent e)
     {
@@ -49,6 +102,31 @@ public abstract class UiElement : Behaviour
 
     public void PointerDrag(PointerEvent e) => OnDrag(e);
 
+    public void PointerEnter(PointerEvent e)
+    {
+        if (IsHovered)
+        {
+            return;
+        }
+
+        IsHovered = true;
+        OnPointerEnter(e);
+    }
+
+    public void PointerExit(PointerEvent e)
+    {
+        if (!IsHovered)
+        {
+            return;
+        }
+
+        IsHovered = false;
+        OnPointerExit(e);
+    }
+
+    /// <summary>The mouse wheel turned over the element; positive is away from the player.</summary>
+    public void Scroll(PointerEvent e, float amount) => OnScroll(e, amount);
+
     protected virtual void OnPointerDown(PointerEvent e)
     {
     }
@@ -65,6 +143,18 @@ public abstract class UiElement : Behaviour
     {
     }
 
+    protected virtual void OnPointerEnter(PointerEvent e)
+    {
+    }
+
+    protected virtual void OnPointerExit(PointerEvent e)
+    {
+    }
+
+    protected virtual void OnScroll(PointerEvent e, float amount)
+    {
+    }
+
     protected internal override void OnDisabled()
     {
         // An element hidden mid-press lets go, so nothing stays held down.
@@ -72,5 +162,35 @@ public abstract class UiElement : Behaviour
         {
             PointerUp(new PointerEvent(0, CanvasCentre, Vector2.Zero), click: false);
         }
+
+        if (IsHovered)
+        {
+            PointerExit(new PointerEvent(0, CanvasCentre, Vector2.Zero));
+        }
+    }
+
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        RectTransform.Elements.Add(this);
+        if (this is Graphic g)
+        {
+            RectTransform.Graphics.Add(g);
+        }
+    }
+
+    internal override void OnDetached()
+    {
+        var rt = _rect;
+        if (rt != null)
+        {
+            rt.Elements.Remove(this);
+            if (this is Graphic g)
+            {
+                rt.Graphics.Remove(g);
+            }
+        }
+
+        base.OnDetached();
     }
 }

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Kerbside.Engine.Rendering;
+using Raylib_cs;
+using Color = Kerbside.Engine.Rendering.Color;
+using Texture = Kerbside.Engine.Rendering.Texture;
+
+namespace Kerbside.Engine.Ui;
+
+/// <summary>
+/// Emits the canvas's textured quads and triangles through raylib's batch, in each element's own
+/// space mapped to window pixels by one matrix, so rotated and scaled elements need no special
+/// case. Window host only.
+/// </summary>
+internal sealed partial class UiPainter
+{
+    private readonly Dictionary<Texture, int> _mipmapped = new(64);
+    private readonly Stack<UiRect> _clips = new(8);
+    private Matrix3x2 _m = Matrix3x2.Identity;
+    private bool _axisAligned = true;
+    private float _scale = 1f;
+
+    /// <summary>Window pixels per canvas unit of the canvas being drawn.</summary>
+    public float Scale => _scale;
+
+    /// <summary>How much the current element is scaled on screen beyond the canvas scale.</summary>
+    public float LocalScale { get; private set; } = 1f;
+
+    public void Begin()
+    {
+        _clips.Clear();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+    }
+
+    public void End()
+    {
+        if (_clips.Count > 0)
+        {
+            Raylib.EndScissorMode();
+            _clips.Clear();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void SetCanvas(float scale) => _scale = scale;
+
+    /// <summary>Sets the element's own space for the draws that follow.</summary>
+    public void SetTransform(Matrix3x2 localToCanvas)
+    {
+        _m = localToCanvas * Matrix3x2.CreateScale(_scale);
+        _axisAligned = MathF.Abs(_m.M12) < 1e-5f && MathF.Abs(_m.M21) < 1e-5f;
+        var sx = MathF.Sqrt((_m.M11 * _m.M11) + (_m.M12 * _m.M12));
+        LocalScale = _scale > 0 ? sx / _scale : 1f;
+    }
+
+    /// <summary>Limits drawing to a rectangle of the canvas (intersected with any enclosing clip).</summary>
+    public void PushClip(UiRect canvasRect)
+    {
+        var px = new UiRect(canvasRect.X * _scale, canvasRect.Y * _scale, canvasRect.Width * _scale, canvasRect.Height * _scale);
+        if (_clips.Count > 0)
+        {
+            px = px.Intersect(_clips.Peek());
+        }
+
+        _clips.Push(px);
+        ApplyScissor(px);
+    }
+
+    public void PopClip()
+    {
+        _clips.Pop();
+        if (_clips.Count > 0)
+        {
+            ApplyScissor(_clips.Peek());
+        }
+        else
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>The GPU texture id for a texture, uploading it (and its mipmaps, for smooth ones) when it changed.</summary>
+    public uint TextureId(Texture? texture)
+    {
+        if (texture == null)
+        {
+            return Rlgl.GetTextureIdDefault();
+        }
+
+        var gpu = GpuTextures.Get(texture);
+        if (texture.Smooth && (!_mipmapped.TryGetValue(texture, out var version) || version != texture.Version))
+        {
+            // Sprites are made larger than they usually show; mipmaps keep them clean when drawn small.
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            _mipmapped[texture] = texture.Version;
+        }
+
+        return gpu.Id;
+    }
+
+    /// <summary>One quad: a rect of the element's space and the matching texture coordinates (0..1).</summary>
+    public void Quad(uint texture, UiRect r, UiRect uv, Color c)
+    {
+        if (r.Width <= 0 || r.Height <= 0)
+        {
+            return;
+        }
+
+        var p0 = Vector2.Transform(new Vector2(r.X, r.Y), _m);
+        var p1 = Vector2.Transform(new Vector2(r.X, r.Bottom), _m);
+        var p2 = Vector2.Transform(new Vector2(r.Right, r.Bottom), _m);
+        var p3 = Vector2.Transform(new Vector2(r.Right, r.Y), _m);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p0.X, p0.Y);
+        Rlgl.TexCoord2f(uv.X, uv.Bottom);
+        Rlgl.Vertex2f(p1.X, p1.Y);
+        Rlgl.TexCoord2f(uv.Right, uv.Bottom);
+        Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.TexCoord2f(uv.Right, uv.Y);
+        Rlgl.Vertex2f(p3.X, p3.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A quad whose corners land on whole pixels when the element is upright (crisp glyphs).</summary>
+    public void SnappedQuad(uint texture, UiRect r, UiRect uv, Color c)
+    {
+        if (!_axisAligned)
+        {
+            Quad(texture, r, uv, c);
+            return;
+        }
+
+        var p0 = Vector2.Transform(new Vector2(r.X, r.Y), _m);
+        var x = MathF.Round(p0.X);
+        var y = MathF.Round(p0.Y);
+        var w = r.Width * _m.M11;
+        var h = r.Height * _m.M22;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(uv.X, uv.Bottom);
+        Rlgl.Vertex2f(x, y + h);
+        Rlgl.TexCoord2f(uv.Right, uv.Bottom);
+        Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.TexCoord2f(uv.Right, uv.Y);
+        Rlgl.Vertex2f(x + w, y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>One triangle in the element's space with texture coordinates.</summary>
+    public void Triangle(uint texture, Vector2 a, Vector2 ta, Vector2 b, Vector2 tb, Vector2 c, Vector2 tc, Color colour)
+    {
+        var pa = Vector2.Transform(a, _m);
+        var pb = Vector2.Transform(b, _m);
+        var pc = Vector2.Transform(c, _m);
+        Rlgl.CheckRenderBatchLimit(3);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(colour.R8, colour.G8, colour.B8, colour.A8);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(ta.X, ta.Y);
+        Rlgl.Vertex2f(pa.X, pa.Y);
+        Rlgl.TexCoord2f(tb.X, tb.Y);
+        Rlgl.Vertex2f(pb.X, pb.Y);
+        Rlgl.TexCoord2f(tc.X, tc.Y);
+        Rlgl.Vertex2f(pc.X, pc.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void ApplyScissor(UiRect px)
+    {
+        var x = (int)MathF.Floor(px.X);
+        var y = (int)MathF.Floor(px.Y);
+        var w = Math.Max(0, (int)MathF.Ceiling(px.Right) - x);
+        var h = Math.Max(0, (int)MathF.Ceiling(px.Bottom) - y);
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+}
