@@ -19,7 +19,7 @@ public abstract class UiElement : Behaviour
     /// <summary>False greys the element out and makes it ignore the pointer.</summary>
     public virtual bool Interactable { get; set; } = true;
 
-    /// <summary>Shown on screen: active in the hierarchy, enabled, and on a canvas that is shown.</summary>
+    /// <summary>Shown on screen: active in the hierarchy, enabled, and not on a canvas that is hidden.</summary>
     public virtual bool IsVisible
     {
         get
@@ -30,7 +30,7 @@ public abstract class UiElement : Behaviour
             }
 
             var canvas = RectTransform.Canvas;
-            return canvas != null && canvas.IsActiveAndEnabled;
+            return canvas == null || canvas.IsActiveAndEnabled;
         }
     }
 
