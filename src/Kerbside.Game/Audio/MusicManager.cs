@@ -1,0 +1,109 @@
+using Kerbside.Engine.Audio;
+using Kerbside.Engine.Core;
+
+namespace Kerbside.Game.Audio;
+
+/// <summary>
+/// The background music: one source holding the menu tune or the driving tune, started again
+/// whenever it ends for as long as the source is enabled.
+/// </summary>
+public sealed class MusicManager : Behaviour
+{
+    [ThreadStatic]
+    private static MusicManager? _instance;
+
+    public AudioClip? MenuBackgroundMusic;
+    public AudioClip? MainGameBackgroundMusic;
+    public AudioSource? audioSource;
+    public float musicVolume = 1.0f;
+
+    public static MusicManager? instance => _instance;
+
+    private AudioSource? Source => audioSource ??= GetComponent<AudioSource>();
+
+    /// <summary>Silence, with the menu tune loaded for the next resume.</summary>
+    public void pauseMusic()
+    {
+        var source = Source;
+        if (source == null)
+        {
+            return;
+        }
+
+        source.Clip = MenuBackgroundMusic;
+        source.Enabled = false;
+    }
+
+    public void resumeMusic()
+    {
+        var source = Source;
+        if (source != null)
+        {
+            source.Enabled = true;
+        }
+    }
+
+    public void PlayGameMusic()
+    {
+        var source = Source;
+        if (source == null)
+        {
+            return;
+        }
+
+        source.Clip = MainGameBackgroundMusic;
+        source.Enabled = true;
+    }
+
+    public void pauseGameMusic()
+    {
+        var source = Source;
+        if (source != null)
+        {
+            source.Enabled = false;
+        }
+    }
+
+    public void SetVolume(float vol) => musicVolume = vol;
+
+    protected override void OnCreate()
+    {
+        if (_instance.Alive())
+        {
+            Objects.DestroyNow(GameObject);
+            return;
+        }
+
+        Objects.KeepAcrossLoads(GameObject);
+        _instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        Objects.KeepAcrossLoads(GameObject);
+        audioSource = GetComponent<AudioSource>();
+    }
+
+    protected override void OnFrame()
+    {
+        var source = Source;
+        if (source == null)
+        {
+            return;
+        }
+
+        source.Volume = musicVolume;
+        if (!source.IsPlaying && source.IsActiveAndEnabled && source.Clip != null)
+        {
+            source.Play();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+}
