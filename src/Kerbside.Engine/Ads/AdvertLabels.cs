@@ -10,7 +10,6 @@ internal sealed class AdvertLabels
         Title = new Utf8Text("TEST ADVERT");
         Source = new Utf8Text($"{NetworkName(owner.Network)} - {FormatName(owner.Format)}");
         Unit = new Utf8Text($"Ad unit: {owner.AdUnitId}");
-        Close = new Utf8Text("X");
         (Waiting, Ready) = owner.Format switch
         {
             AdFormat.Interstitial => (new Utf8Text("The close button appears shortly"), new Utf8Text("Click X or press Esc to close")),
@@ -36,8 +35,6 @@ internal sealed class AdvertLabels
     public Utf8Text Source { get; }
 
     public Utf8Text Unit { get; }
-
-    public Utf8Text Close { get; }
 
     public Utf8Text Waiting { get; }
 

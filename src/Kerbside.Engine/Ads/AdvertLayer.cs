@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kerbside.Engine.Core;
 using Raylib_cs;
 
@@ -66,7 +67,10 @@ internal sealed class AdvertLayer : ScreenLayer
         if (shown.CanClose)
         {
             Raylib.DrawRectangle(x, y, size, size, AdPalette.ButtonReady);
-            labels.Close.DrawCentred(x + (size / 2), y + (size / 4), size / 2, size, AdPalette.ButtonText);
+            var inset = size / 4f;
+            var thickness = Math.Max(3f, size / 10f);
+            Raylib.DrawLineEx(new Vector2(x + inset, y + inset), new Vector2(x + size - inset, y + size - inset), thickness, AdPalette.ButtonText);
+            Raylib.DrawLineEx(new Vector2(x + size - inset, y + inset), new Vector2(x + inset, y + size - inset), thickness, AdPalette.ButtonText);
         }
         else
         {
