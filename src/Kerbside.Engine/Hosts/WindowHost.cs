@@ -1,3 +1,4 @@
+using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Raylib_cs;
@@ -61,6 +62,7 @@ public sealed partial class WindowHost : IDisposable
         runtime.AddModule(new WindowInput(runtime));
         _drawing = runtime.AddModule(new WindowDrawing(runtime));
         runtime.AddScreenLayer(new WindowOverlayLayer(runtime));
+        AudioModule.Install(runtime, useDevice: true);
     }
 
     public void Dispose()

@@ -13,8 +13,10 @@ internal static unsafe class GlMultisample
 {
     private const uint GlMultisampleCap = 0x809D;
     private static bool _looked;
-    private static delegate* unmanaged<uint, void> _enable;
-    private static delegate* unmanaged<uint, void> _disable;
+    // Where raylib keeps the entry points, not the entry points themselves: every new window loads
+    // them afresh, and a pointer kept from an earlier window may point into freed code.
+    private static nint* _enableSlot;
+    private static nint* _disableSlot;
     private static bool? _current;
 
     public static void Set(bool on)
@@ -31,13 +33,10 @@ internal static unsafe class GlMultisample
             Look();
         }
 
-        if (on && _enable != null)
+        var slot = on ? _enableSlot : _disableSlot;
+        if (slot != null && *slot != 0)
         {
-            _enable(GlMultisampleCap);
-        }
-        else if (!on && _disable != null)
-        {
-            _disable(GlMultisampleCap);
+            ((delegate* unmanaged<uint, void>)*slot)(GlMultisampleCap);
         }
     }
 
@@ -53,8 +52,8 @@ internal static unsafe class GlMultisample
 
         if (NativeLibrary.TryGetExport(lib, "glad_glEnable", out var enable) && NativeLibrary.TryGetExport(lib, "glad_glDisable", out var disable))
         {
-            _enable = (delegate* unmanaged<uint, void>)*(nint*)enable;
-            _disable = (delegate* unmanaged<uint, void>)*(nint*)disable;
+            _enableSlot = (nint*)enable;
+            _disableSlot = (nint*)disable;
         }
     }
 }
