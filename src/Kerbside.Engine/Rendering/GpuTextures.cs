@@ -7,8 +7,14 @@ internal static class GpuTextures
 {
     private static readonly List<Texture> _uploaded = [];
 
+    /// <summary>The GPU texture of a picture; for a <see cref="RenderTexture"/>, what its camera drew.</summary>
     public static unsafe Texture2D Get(Texture texture)
     {
+        if (texture is RenderTexture target)
+        {
+            return RenderTargets.Get(target).Texture;
+        }
+
         if (texture.BackendHandle is Texture2D gpu && texture.BackendVersion == texture.Version)
         {
             return gpu;

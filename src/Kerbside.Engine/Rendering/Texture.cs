@@ -22,6 +22,20 @@ public class Texture
         }
     }
 
+    /// <summary>For pictures that live on the GPU only (render targets): no pixel array at all.</summary>
+    protected Texture(int width, int height, bool withoutPixels)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        }
+
+        _ = withoutPixels;
+        Width = width;
+        Height = height;
+        Pixels = [];
+    }
+
     public string Name { get; init; } = "texture";
 
     public int Width { get; }

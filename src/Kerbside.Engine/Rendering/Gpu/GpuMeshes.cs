@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Kerbside.Engine.Rendering;
+
+/// <summary>Uploads meshes made by our code to the GPU on first use and after every change. Window host only.</summary>
+internal static class GpuMeshes
+{
+    private static readonly List<Mesh> _uploaded = [];
+
+    public static RlMesh Get(Mesh mesh)
+    {
+        if (mesh.BackendHandle is RlMesh gpu && mesh.BackendVersion == mesh.Version)
+        {
+            return gpu;
+        }
+
+        if (mesh.BackendHandle is RlMesh stale)
+        {
+            Raylib.UnloadMesh(stale);
+        }
+        else
+        {
+            _uploaded.Add(mesh);
+        }
+
+        gpu = Upload(mesh);
+        mesh.BackendHandle = gpu;
+        mesh.BackendVersion = mesh.Version;
+        return gpu;
+    }
+
+    public static void UnloadAll()
+    {
+        foreach (var m in _uploaded)
+        {
+            if (m.BackendHandle is RlMesh gpu)
+            {
+                Raylib.UnloadMesh(gpu);
+            }
+
+            m.BackendHandle = null;
+            m.BackendVersion = -1;
+        }
+
+        _uploaded.Clear();
+    }
+
+    // The vertex data is copied into native memory for the upload and freed straight after: the GPU
+    // keeps its own copy, and with the CPU pointers cleared raylib's unload frees only its buffers.
+    private static unsafe RlMesh Upload(Mesh mesh)
+    {
+        var n = mesh.Vertices.Length;
+        var rl = new RlMesh { VertexCount = n, TriangleCount = mesh.TriangleCount };
+        rl.Vertices = (float*)NativeMemory.Alloc((nuint)(n * 3 * sizeof(float)));
+        rl.Normals = (float*)NativeMemory.Alloc((nuint)(n * 3 * sizeof(float)));
+        rl.TexCoords = (float*)NativeMemory.Alloc((nuint)(n * 2 * sizeof(float)));
+        rl.Colors = (byte*)NativeMemory.Alloc((nuint)(n * 4));
+        rl.Indices = (ushort*)NativeMemory.Alloc((nuint)(mesh.Indices.Length * sizeof(ushort)));
+        try
+        {
+            for (var i = 0; i < n; i++)
+            {
+                var v = mesh.Vertices[i];
+                var nm = mesh.Normals[i];
+                var uv = mesh.Uvs[i];
+                rl.Vertices[(i * 3) + 0] = v.X;
+                rl.Vertices[(i * 3) + 1] = v.Y;
+                rl.Vertices[(i * 3) + 2] = v.Z;
+                rl.Normals[(i * 3) + 0] = nm.X;
+                rl.Normals[(i * 3) + 1] = nm.Y;
+                rl.Normals[(i * 3) + 2] = nm.Z;
+                rl.TexCoords[(i * 2) + 0] = uv.X;
+                rl.TexCoords[(i * 2) + 1] = uv.Y;
+
+                // Every mesh carries colours (white when it has none), so the shader never sees a
+                // missing attribute.
+                var c = mesh.Colors?[i] ?? Color.White;
+                rl.Colors[(i * 4) + 0] = c.R8;
+                rl.Colors[(i * 4) + 1] = c.G8;
+                rl.Colors[(i * 4) + 2] = c.B8;
+                rl.Colors[(i * 4) + 3] = c.A8;
+            }
+
+            for (var i = 0; i < mesh.Indices.Length; i++)
+            {
+                rl.Indices[i] = (ushort)mesh.Indices[i];
+            }
+
+            Raylib.UploadMesh(ref rl, false);
+        }
+        finally
+        {
+            NativeMemory.Free(rl.Vertices);
+            NativeMemory.Free(rl.Normals);
+            NativeMemory.Free(rl.TexCoords);
+            NativeMemory.Free(rl.Colors);
+            NativeMemory.Free(rl.Indices);
+            rl.Vertices = null;
+            rl.Normals = null;
+            rl.TexCoords = null;
+            rl.Colors = null;
+            rl.Indices = null;
+        }
+
+        return rl;
+    }
+}

@@ -1,0 +1,186 @@
+using Raylib_cs;
+
+namespace Kerbside.Engine.Rendering;
+
+/// <summary>
+/// The one shader the world is drawn with: a sun with per-pixel diffuse light and a faint highlight,
+/// sky and ground ambient, a shadow map softened by a few samples, emission and distance fog. Plain
+/// GLSL 330 so that Mesa's software renderer runs it; uniform names follow raylib's, so raylib's own
+/// mesh drawing can use it too (the bench compares against that).
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    public const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 lightViewProj;
+        uniform vec2 tiling;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragShadow;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * tiling;
+            fragNormal = mat3(matNormal) * vertexNormal;
+            fragColor = vertexColor;
+            fragShadow = lightViewProj * world;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragShadow;
+        uniform sampler2D texture0;
+        uniform sampler2D shadowMap;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform int unlit;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform int shadowRadius;
+        uniform float shadowStrength;
+        uniform float shadowTexel;
+        out vec4 finalColor;
+
+        float sunVisible(float ndl)
+        {
+            if (shadowRadius <= 0 || ndl <= 0.0) return 1.0;
+            vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = mix(0.0035, 0.0008, ndl);
+            float lit = 0.0;
+            float taps = 0.0;
+            for (int x = -shadowRadius; x <= shadowRadius; x++)
+            {
+                for (int y = -shadowRadius; y <= shadowRadius; y++)
+                {
+                    float d = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r;
+                    lit += (p.z - bias > d) ? 0.0 : 1.0;
+                    taps += 1.0;
+                }
+            }
+            return mix(1.0, lit / taps, shadowStrength);
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 rgb = base.rgb;
+            if (unlit == 0)
+            {
+                vec3 n = normalize(fragNormal);
+                float ndl = max(dot(n, sunDirection), 0.0);
+                float sun = ndl * sunVisible(ndl);
+                vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+                vec3 h = normalize(sunDirection + normalize(viewPosition - fragPosition));
+                float highlight = pow(max(dot(n, h), 0.0), 40.0) * 0.15 * sun;
+                rgb = base.rgb * (ambient + sunColor * sun) + sunColor * highlight;
+            }
+            rgb += emission;
+            if (fogRange.y > fogRange.x)
+            {
+                float fog = smoothstep(fogRange.x, fogRange.y, distance(viewPosition, fragPosition));
+                rgb = mix(rgb, fogColor, fog);
+            }
+            finalColor = vec4(rgb, base.a);
+        }
+        """;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(Shader))
+        {
+            throw new InvalidOperationException("The world shader did not compile; see the log above.");
+        }
+
+        Mvp = Location("mvp");
+        Model = Location("matModel");
+        Normal = Location("matNormal");
+        LightViewProj = Location("lightViewProj");
+        Tiling = Location("tiling");
+        Texture = Location("texture0");
+        ShadowMap = Location("shadowMap");
+        ColorDiffuse = Location("colDiffuse");
+        Emission = Location("emission");
+        Unlit = Location("unlit");
+        SunDirection = Location("sunDirection");
+        SunColor = Location("sunColor");
+        SkyAmbient = Location("skyAmbient");
+        GroundAmbient = Location("groundAmbient");
+        ViewPosition = Location("viewPosition");
+        FogColor = Location("fogColor");
+        FogRange = Location("fogRange");
+        ShadowRadius = Location("shadowRadius");
+        ShadowStrength = Location("shadowStrength");
+        ShadowTexel = Location("shadowTexel");
+    }
+
+    public Shader Shader { get; }
+
+    public uint Id => Shader.Id;
+
+    public int Mvp { get; }
+
+    public int Model { get; }
+
+    public int Normal { get; }
+
+    public int LightViewProj { get; }
+
+    public int Tiling { get; }
+
+    public int Texture { get; }
+
+    public int ShadowMap { get; }
+
+    public int ColorDiffuse { get; }
+
+    public int Emission { get; }
+
+    public int Unlit { get; }
+
+    public int SunDirection { get; }
+
+    public int SunColor { get; }
+
+    public int SkyAmbient { get; }
+
+    public int GroundAmbient { get; }
+
+    public int ViewPosition { get; }
+
+    public int FogColor { get; }
+
+    public int FogRange { get; }
+
+    public int ShadowRadius { get; }
+
+    public int ShadowStrength { get; }
+
+    public int ShadowTexel { get; }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+}

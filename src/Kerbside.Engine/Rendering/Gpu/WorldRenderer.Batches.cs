@@ -1,0 +1,126 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Kerbside.Engine.Rendering;
+
+// The draw lists. Solid surfaces are sorted by material and then mesh so that state changes only
+// between batches; transparent ones are sorted far to near every frame.
+internal sealed partial class WorldRenderer
+{
+    private static readonly BatchOrder _batchOrder = new();
+    private readonly List<MeshRenderer> _opaque = new(256);
+    private readonly List<MeshRenderer> _transparent = new(32);
+    private readonly FarToNear _farToNear = new();
+    private Material? _boundMaterial;
+    private Mesh? _boundMesh;
+    private int _boundIndexCount;
+
+    private void CollectRenderers(RenderWorld world)
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        foreach (var r in world.Renderers)
+        {
+            if (!r.Enabled)
+            {
+                continue;
+            }
+
+            (r.Material.Transparent ? _transparent : _opaque).Add(r);
+        }
+
+        _opaque.Sort(_batchOrder);
+    }
+
+    private void DrawOpaque(Matrix4x4 viewProj)
+    {
+        BeginBatches();
+        foreach (var r in _opaque)
+        {
+            DrawRenderer(r.Mesh, r.Material, r.Transform.LocalToWorld, viewProj);
+        }
+    }
+
+    private void DrawTransparent(Matrix4x4 viewProj, Vector3 eye)
+    {
+        if (_transparent.Count == 0)
+        {
+            return;
+        }
+
+        _farToNear.Eye = eye;
+        _transparent.Sort(_farToNear);
+        Rlgl.DisableDepthMask();
+        BeginBatches();
+        foreach (var r in _transparent)
+        {
+            DrawRenderer(r.Mesh, r.Material, r.Transform.LocalToWorld, viewProj);
+        }
+
+        Rlgl.EnableDepthMask();
+    }
+
+    private void BeginBatches()
+    {
+        _boundMaterial = null;
+        _boundMesh = null;
+    }
+
+    private unsafe void DrawRenderer(Mesh mesh, Material material, Matrix4x4 model, Matrix4x4 viewProj)
+    {
+        if (!ReferenceEquals(material, _boundMaterial))
+        {
+            BindMaterial(material);
+        }
+
+        if (!ReferenceEquals(mesh, _boundMesh))
+        {
+            var gpu = GpuMeshes.Get(mesh);
+            Rlgl.EnableVertexArray(gpu.VaoId);
+            _boundMesh = mesh;
+            _boundIndexCount = gpu.TriangleCount * 3;
+        }
+
+        Matrix4x4.Invert(model, out var inverse);
+        Rlgl.SetUniformMatrix(_lit.Mvp, Matrix4x4.Transpose(model * viewProj));
+        Rlgl.SetUniformMatrix(_lit.Model, Matrix4x4.Transpose(model));
+
+        // The normal matrix is the inverse transpose of the model matrix; System.Numerics' row-vector
+        // layout already holds it transposed, so the plain inverse goes up.
+        Rlgl.SetUniformMatrix(_lit.Normal, inverse);
+        Rlgl.DrawVertexArrayElements(0, _boundIndexCount, null);
+    }
+
+    private unsafe void BindMaterial(Material material)
+    {
+        _boundMaterial = material;
+        var c = material.Color;
+        var color = new Vector4(c.R, c.G, c.B, material.Transparent ? c.A : 1f);
+        var emission = new Vector3(material.Emission.R, material.Emission.G, material.Emission.B);
+        var tiling = material.Tiling;
+        var unlit = material.Unlit ? 1 : 0;
+        Rlgl.SetUniform(_lit.ColorDiffuse, &color, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(_lit.Emission, &emission, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(_lit.Tiling, &tiling, (int)ShaderUniformDataType.Vec2, 1);
+        Rlgl.SetUniform(_lit.Unlit, &unlit, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(material.Texture != null ? GpuTextures.Get(material.Texture).Id : Rlgl.GetTextureIdDefault());
+    }
+
+    private sealed class BatchOrder : IComparer<MeshRenderer>
+    {
+        public int Compare(MeshRenderer? a, MeshRenderer? b)
+        {
+            var m = a!.Material.Id.CompareTo(b!.Material.Id);
+            return m != 0 ? m : a.Mesh.Id.CompareTo(b.Mesh.Id);
+        }
+    }
+
+    private sealed class FarToNear : IComparer<MeshRenderer>
+    {
+        public Vector3 Eye { get; set; }
+
+        public int Compare(MeshRenderer? a, MeshRenderer? b) =>
+            Vector3.DistanceSquared(b!.Transform.Position, Eye).CompareTo(Vector3.DistanceSquared(a!.Transform.Position, Eye));
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Kerbside.Engine.Core;
+using Raylib_cs;
+
+namespace Kerbside.Engine.Rendering;
+
+/// <summary>
+/// Draws the 3D world of a runtime: the sun's shadow map, then every enabled camera in order, those
+/// that draw into textures first. Window host only; it owns the GPU state it makes.
+/// </summary>
+internal sealed partial class WorldRenderer : IDisposable
+{
+    private const int CullBack = 1;
+    private const int CullFront = 0;
+
+    private readonly LitShader _lit = new();
+    private readonly DepthShader _depth = new();
+    private readonly List<Camera> _cameras = new(4);
+    private readonly Texture _blob = BlobTexture();
+    private ShadowMap? _shadowMap;
+    private bool _shadowMapFailed;
+    private RenderTexture2D _scaled;
+    private Matrix4x4 _lightViewProj;
+    private bool _shadowsDrawn;
+
+    /// <summary>Draws the world for a window of the size; returns with 2D drawing set up as raylib expects.</summary>
+    public void Draw(Runtime runtime, int screenWidth, int screenHeight)
+    {
+        var world = RenderWorld.Of(runtime);
+        var level = QualityLevel.For(world.Quality);
+        GlMultisample.Set(level.Multisample);
+        Raylib.ClearBackground(new Raylib_cs.Color(16, 32, 58, 255));
+
+        CollectCameras(world);
+        if (_cameras.Count == 0)
+        {
+            return;
+        }
+
+        CollectRenderers(world);
+        var sun = world.Sun();
+        DrawShadowMap(world, sun, level);
+
+        var scaledW = Math.Max(1, (int)(screenWidth * level.RenderScale));
+        var scaledH = Math.Max(1, (int)(screenHeight * level.RenderScale));
+        var useScaled = level.RenderScale < 1f;
+        if (useScaled)
+        {
+            EnsureScaledTarget(scaledW, scaledH);
+        }
+
+        var scaledCleared = false;
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture != null)
+            {
+                var target = RenderTargets.Get(camera.TargetTexture);
+                DrawCamera(camera, sun, level, target.Id, camera.TargetTexture.Width, camera.TargetTexture.Height, flipped: true, screenWidth, screenHeight);
+            }
+            else if (useScaled)
+            {
+                if (!scaledCleared)
+                {
+                    ClearTarget(_scaled.Id, scaledW, scaledH, screenWidth, screenHeight);
+                    scaledCleared = true;
+                }
+
+                DrawCamera(camera, sun, level, _scaled.Id, scaledW, scaledH, flipped: true, screenWidth, screenHeight);
+            }
+            else
+            {
+                DrawCamera(camera, sun, level, 0, screenWidth, screenHeight, flipped: false, screenWidth, screenHeight);
+            }
+        }
+
+        if (scaledCleared)
+        {
+            Raylib.DrawTexturePro(
+                _scaled.Texture,
+                new Rectangle(0, 0, scaledW, scaledH),
+                new Rectangle(0, 0, screenWidth, screenHeight),
+                Vector2.Zero,
+                0,
+                Raylib_cs.Color.White);
+        }
+    }
+
+    public void Dispose()
+    {
+        _lit.Dispose();
+        _depth.Dispose();
+        _shadowMap?.Dispose();
+        if (_scaled.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_scaled);
+        }
+    }
+
+    private void CollectCameras(RenderWorld world)
+    {
+        // Cameras that draw into textures go first so that the screen can show what they drew; then
+        // rising depth. Insertion keeps equal depths in the order they were made.
+        _cameras.Clear();
+        foreach (var c in world.Cameras)
+        {
+            if (!c.Enabled)
+            {
+                continue;
+            }
+
+            var i = _cameras.Count;
+            while (i > 0 && DrawsAfter(_cameras[i - 1], c))
+            {
+                i--;
+            }
+
+            _cameras.Insert(i, c);
+        }
+    }
+
+    private static bool DrawsAfter(Camera a, Camera b)
+    {
+        var aTexture = a.TargetTexture != null;
+        var bTexture = b.TargetTexture != null;
+        return aTexture != bTexture ? !aTexture : a.Depth > b.Depth;
+    }
+
+    private void EnsureScaledTarget(int width, int height)
+    {
+        if (_scaled.Id != 0 && _scaled.Texture.Width == width && _scaled.Texture.Height == height)
+        {
+            return;
+        }
+
+        if (_scaled.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_scaled);
+        }
+
+        _scaled = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+    }
+
+    private static void ClearTarget(uint framebuffer, int width, int height, int screenWidth, int screenHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+    }
+
+    // A soft round shadow: dark in the middle, fading to nothing at the rim.
+    private static Texture BlobTexture()
+    {
+        const int size = 64;
+        var t = new Texture(size, size) { Name = "shadow-blob" };
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = ((x + 0.5f) / size * 2) - 1;
+                var dy = ((y + 0.5f) / size * 2) - 1;
+                var d = MathF.Min(1, MathF.Sqrt((dx * dx) + (dy * dy)));
+                var a = 1 - (d * d * (3 - (2 * d)));
+                t.SetPixel(x, y, new Color(1, 1, 1, a));
+            }
+        }
+
+        return t;
+    }
+}

@@ -1,0 +1,34 @@
+using Kerbside.Engine.Core;
+
+namespace Kerbside.Engine.Rendering;
+
+/// <summary>Draws a mesh with a material at its object's transform.</summary>
+public sealed class MeshRenderer : Component
+{
+    private Material _material = DefaultMaterial;
+    private Mesh _mesh = Rendering.Mesh.Box();
+
+    /// <summary>Used until a builder sets a material of its own: plain light grey.</summary>
+    public static Material DefaultMaterial { get; } = new(new Color(0.8f, 0.8f, 0.8f)) { Name = "default" };
+
+    public Mesh Mesh
+    {
+        get => _mesh;
+        set => _mesh = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public Material Material
+    {
+        get => _material;
+        set => _material = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Casts a shadow on the world (a shadow map, or a soft disc at the lowest qualities).</summary>
+    public bool CastShadows { get; set; } = true;
+
+    public bool Enabled { get; set; } = true;
+
+    internal override void OnActiveChanged(bool active) => RenderWorld.Of(GameObject.Runtime).SetListed(this, active);
+
+    internal override void OnDetached() => RenderWorld.Of(GameObject.Runtime).SetListed(this, false);
+}
