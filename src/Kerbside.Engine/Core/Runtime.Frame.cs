@@ -13,16 +13,20 @@ public sealed partial class Runtime
         _current = this;
         Clock.Advance(realDelta);
 
+        // Modules are walked by index: one may join mid-frame (physics starts with its first body).
+
         // 1. Input.
         Input.BeginFrame();
-        foreach (var m in _modules)
+        for (var mi = 0; mi < _modules.Count; mi++)
         {
+            var m = _modules[mi];
             m.ReadInput();
         }
 
         Input.Settle(Clock.UnscaledDelta);
-        foreach (var m in _modules)
+        for (var mi = 0; mi < _modules.Count; mi++)
         {
+            var m = _modules[mi];
             m.InputSettled();
         }
 
@@ -39,8 +43,9 @@ public sealed partial class Runtime
             Clock.InPhysicsStep = true;
             var hook = default(PhysicsStepHook);
             Objects.PhysicsStepList.Walk(ref hook, startedOnly: true);
-            foreach (var m in _modules)
+            for (var mi = 0; mi < _modules.Count; mi++)
             {
+                var m = _modules[mi];
                 m.PhysicsStep(GameClock.PhysicsStep);
             }
 
@@ -65,8 +70,9 @@ public sealed partial class Runtime
         // 6. Drawing. Without a drawing module the overlay hooks still run, so their logic is the same
         // in every host.
         var drew = false;
-        foreach (var m in _modules)
+        for (var mi = 0; mi < _modules.Count; mi++)
         {
+            var m = _modules[mi];
             m.Draw();
             drew |= m is IDrawsOverlay;
         }
@@ -78,8 +84,9 @@ public sealed partial class Runtime
 
         // 7. End of frame.
         Routines.ResumeEndOfFrame();
-        foreach (var m in _modules)
+        for (var mi = 0; mi < _modules.Count; mi++)
         {
+            var m = _modules[mi];
             m.EndFrame();
         }
 
