@@ -7,5 +7,6 @@ public static class Suites
     {
         ["frame"] = FrameSuite.Run,
         ["motion"] = MotionSuite.Run,
+        ["vehicle"] = VehicleSuite.Run,
     };
 }

@@ -1,0 +1,76 @@
+using Kerbside.Engine.Core;
+
+namespace Kerbside.Engine.Vehicles;
+
+/// <summary>
+/// The vehicle package's services in one runtime: the active player vehicle and camera, the
+/// recorder, and the mobile-control settings. It joins the runtime as a module the first time
+/// anything asks for it, so it needs no set-up by the host.
+/// </summary>
+public sealed class VehicleServices : RuntimeModule
+{
+    private VehicleController? _player;
+    private VehicleCamera? _camera;
+
+    private VehicleServices()
+    {
+    }
+
+    /// <summary>The services of the current runtime.</summary>
+    public static VehicleServices Current => For(Runtime.Current);
+
+    public static VehicleServices For(Runtime runtime) =>
+        runtime.GetModule<VehicleServices>() ?? runtime.AddModule(new VehicleServices());
+
+    /// <summary>The vehicle the player drives, or null when there is none.</summary>
+    public VehicleController? ActivePlayer => _player.Alive() ? _player : null;
+
+    /// <summary>The camera that follows the player vehicle, or null.</summary>
+    public VehicleCamera? ActiveCamera => _camera.Alive() ? _camera : null;
+
+    public VehicleRecorder Recorder { get; } = new();
+
+    public MobileControlSettings Mobile { get; } = new();
+
+    /// <summary>Which keys drive which widgets.</summary>
+    public WidgetKeyMap Keys { get; } = new();
+
+    public void SetActivePlayer(VehicleController? vehicle) => _player = vehicle;
+
+    public void SetActiveCamera(VehicleCamera? camera) => _camera = camera;
+
+    /// <summary>Sets the active camera's view mode (0 chase, 5 top-down); nothing without a camera.</summary>
+    public void SetCameraMode(int mode) => ActiveCamera?.SetMode(mode);
+
+    /// <summary>Moves the active camera on to its next view.</summary>
+    public void NextCamera() => ActiveCamera?.NextMode();
+
+    /// <summary>Starts recording the player vehicle, or stops a recording under way.</summary>
+    public void StartStopRecord() => Recorder.ToggleRecording(ActivePlayer);
+
+    /// <summary>Replays the last recording on the player vehicle, or stops a replay under way.</summary>
+    public void StartStopReplay() => Recorder.ToggleReplay(ActivePlayer);
+
+    /// <summary>Ends any recording and any replay.</summary>
+    public void Stop() => Recorder.Stop();
+
+    internal void Forget(VehicleController vehicle)
+    {
+        if (_player == vehicle)
+        {
+            _player = null;
+        }
+
+        Recorder.Forget(vehicle);
+    }
+
+    internal void Forget(VehicleCamera camera)
+    {
+        if (_camera == camera)
+        {
+            _camera = null;
+        }
+    }
+
+    public override void SceneUnloading() => Recorder.Stop();
+}
