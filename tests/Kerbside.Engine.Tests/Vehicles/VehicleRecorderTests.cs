@@ -1,0 +1,79 @@
+using System.Numerics;
+using Kerbside.Engine.Vehicles;
+using Kerbside.Engine.Vehicles.Testing;
+
+namespace Kerbside.Engine.Tests.Vehicles;
+
+public sealed class VehicleRecorderTests
+{
+    [Fact]
+    public void Replay_DrivesTheCarBackThroughTheRecordedPath_AndHandsControlBack()
+    {
+        using var g = new ProvingGround(VehicleTuning.Reference, VehicleTestScene.FlatStart);
+        var v = g.Vehicle;
+        var services = VehicleServices.For(g.Runtime);
+        Assert.Same(v, services.ActivePlayer);
+        g.Settle();
+
+        services.StartStopRecord();
+        v.Gas = 0.6f;
+        g.Run(2f);
+        v.Steer = -1f;
+        g.Run(2f);
+        var end = g.Position;
+        services.StartStopRecord();
+        Assert.False(services.Recorder.IsRecording);
+        Assert.InRange(services.Recorder.Count, 195, 205);
+
+        // Drive somewhere else, then replay.
+        v.Steer = 1f;
+        g.Run(2f);
+        services.StartStopReplay();
+        Assert.True(v.ExternallyControlled);
+        var replayed = new List<Vector3>();
+        g.RunUntil(() => !services.Recorder.IsReplaying, 10f, () => replayed.Add(g.Position));
+
+        Assert.False(v.ExternallyControlled);
+        var steps = services.Recorder.Steps;
+        var gap = 0f;
+        foreach (var p in replayed)
+        {
+            gap = MathF.Max(gap, DistanceToPath(steps, p));
+        }
+
+        Assert.True(replayed.Count > 200, $"replay lasted {replayed.Count} frames");
+        Assert.True(gap < 0.02f, $"replay strayed {gap} m from the recorded path");
+        Assert.True(Vector3.Distance(end, g.Position) < 0.3f);
+    }
+
+    private static float DistanceToPath(IReadOnlyList<RecordedStep> steps, Vector3 p)
+    {
+        var best = float.MaxValue;
+        for (var i = 1; i < steps.Count; i++)
+        {
+            var a = steps[i - 1].Position;
+            var ab = steps[i].Position - a;
+            var t = ab.LengthSquared() < 1e-9f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            best = MathF.Min(best, Vector3.Distance(p, a + (ab * t)));
+        }
+
+        return best;
+    }
+
+    [Fact]
+    public void Stop_EndsARecordingAndAReplay()
+    {
+        using var g = new ProvingGround(VehicleTuning.Reference, VehicleTestScene.FlatStart);
+        var services = VehicleServices.For(g.Runtime);
+        services.StartStopRecord();
+        g.Run(0.5f);
+        services.Stop();
+        Assert.False(services.Recorder.IsRecording);
+
+        services.StartStopReplay();
+        Assert.True(services.Recorder.IsReplaying);
+        services.Stop();
+        Assert.False(services.Recorder.IsReplaying);
+        Assert.False(g.Vehicle.ExternallyControlled);
+    }
+}
