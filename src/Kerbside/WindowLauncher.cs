@@ -6,14 +6,38 @@ namespace Kerbside;
 /// <summary>Opens the window host; kept apart so the headless path never touches the window code.</summary>
 internal static class WindowLauncher
 {
-    /// <summary>Runs the game in a window. Returns false with an exit code when there is no window to open.</summary>
+    /// <summary>
+    /// Runs the game in a window (or the gallery with <c>--gallery DIR</c>). Returns false with an exit
+    /// code when the run ends without the game having run: no display, or a gallery picture not saved.
+    /// </summary>
     public static bool Run(Runtime runtime, HostOptions options, string firstScene, TextWriter output, out int exitCode)
     {
-        _ = options;
-        _ = firstScene;
-        _ = runtime;
-        output.WriteLine("kerbside: the window host is not built yet; run with --headless");
-        exitCode = 2;
-        return false;
+        exitCode = 0;
+        WindowHost host;
+        try
+        {
+            host = new WindowHost(options);
+        }
+        catch (InvalidOperationException e)
+        {
+            output.WriteLine($"kerbside: {e.Message}");
+            exitCode = 2;
+            return false;
+        }
+
+        using (host)
+        {
+            if (options.GalleryDirectory != null)
+            {
+                Directory.CreateDirectory(options.GalleryDirectory);
+                exitCode = host.RunGallery(runtime, options.GalleryDirectory);
+                return exitCode == 0;
+            }
+
+            host.Attach(runtime);
+            runtime.Scenes.LoadNow(firstScene);
+            host.Run(runtime, options.Frames);
+            return true;
+        }
     }
 }

@@ -15,6 +15,7 @@ public static class HeadlessHost
         runtime.Screen.Width = options.Width;
         runtime.Screen.Height = options.Height;
         runtime.Screen.HasWindow = false;
+        HostModules.Install(runtime, options, useAudioDevice: false);
     }
 
     /// <summary>Runs frames until a quit is requested or <paramref name="maxFrames"/> (when above 0) have run.</summary>

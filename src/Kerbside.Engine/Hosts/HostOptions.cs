@@ -68,6 +68,11 @@ public sealed class HostOptions
                         break;
                     case "--ads":
                         o.AdsProfile = Next();
+                        if (Ads.AdProfile.Named(o.AdsProfile) == null)
+                        {
+                            throw new FormatException($"there is no ads profile '{o.AdsProfile}'");
+                        }
+
                         break;
                     case "--size":
                         var size = Next().Split('x', 'X');

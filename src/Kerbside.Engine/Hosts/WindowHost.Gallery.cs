@@ -14,6 +14,13 @@ public sealed partial class WindowHost
     /// </summary>
     public static int RunGallery(HostOptions options, Runtime runtime, string dir)
     {
+        using var host = new WindowHost(options);
+        return host.RunGallery(runtime, dir);
+    }
+
+    /// <summary>The gallery in this (already open) window; attaches <paramref name="runtime"/>.</summary>
+    public int RunGallery(Runtime runtime, string dir)
+    {
         var entries = new List<(string Name, Action<Runtime> Show)>(Gallery.Entries);
         if (entries.Count == 0)
         {
@@ -24,8 +31,7 @@ public sealed partial class WindowHost
             }
         }
 
-        using var host = new WindowHost(options);
-        host.Attach(runtime);
+        Attach(runtime);
         var capture = runtime.GetModule<WindowDrawing>()!;
         var failures = 0;
         foreach (var (name, show) in entries)
@@ -35,7 +41,7 @@ public sealed partial class WindowHost
                 show(runtime);
                 for (var i = 0; i < GalleryFrames && !runtime.QuitRequested; i++)
                 {
-                    host.RunFrame(runtime);
+                    RunFrame(runtime);
                 }
 
                 bool? saved = null;
@@ -43,7 +49,7 @@ public sealed partial class WindowHost
                 capture.RequestCapture(path, ok => saved = ok);
                 for (var i = 0; i < 3 && saved == null; i++)
                 {
-                    host.RunFrame(runtime);
+                    RunFrame(runtime);
                 }
 
                 if (saved != true)

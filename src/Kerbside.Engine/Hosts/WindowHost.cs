@@ -1,4 +1,3 @@
-using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Raylib_cs;
@@ -13,6 +12,7 @@ public sealed partial class WindowHost : IDisposable
 {
     public const string Title = "Kerbside";
 
+    private readonly HostOptions _options;
     private WindowDrawing? _drawing;
     private bool _disposed;
 
@@ -37,6 +37,7 @@ public sealed partial class WindowHost : IDisposable
         // Escape is the game's "back", never "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
+        _options = options;
         Width = options.Width;
         Height = options.Height;
     }
@@ -62,7 +63,7 @@ public sealed partial class WindowHost : IDisposable
         runtime.AddModule(new WindowInput(runtime));
         _drawing = runtime.AddModule(new WindowDrawing(runtime));
         runtime.AddScreenLayer(new WindowOverlayLayer(runtime));
-        AudioModule.Install(runtime, useDevice: true);
+        HostModules.Install(runtime, _options, useAudioDevice: true);
     }
 
     public void Dispose()

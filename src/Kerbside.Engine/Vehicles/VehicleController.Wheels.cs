@@ -19,7 +19,7 @@ public sealed partial class VehicleController
         {
             var origin = pose.ToWorld(w.LocalTop);
             w.PreviousCompression = w.Compression;
-            if (!Physics.Physics.Raycast(origin, -pose.Up, reach, out var hit, _body) || hit.Collider == null || hit.Collider.IsTrigger)
+            if (!Physics.Physics.Raycast(origin, -pose.Up, reach, _body, out var hit) || hit.Collider == null || hit.Collider.IsTrigger)
             {
                 w.IsGrounded = false;
                 w.Compression = 0f;
