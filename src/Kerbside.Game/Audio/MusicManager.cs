@@ -1,5 +1,6 @@
 using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Persistence;
 
 namespace Kerbside.Game.Audio;
 
@@ -93,11 +94,15 @@ public sealed class MusicManager : Behaviour
         }
 
         source.Volume = musicVolume;
-        if (!source.IsPlaying && source.IsActiveAndEnabled && source.Clip != null)
+        if (!source.IsPlaying && source.IsActiveAndEnabled && source.Clip != null && !MusicSwitchedOff)
         {
             source.Play();
         }
     }
+
+    // The music switch of the settings panel stops this same source; restarting it every frame
+    // would make the switch do nothing, so a switched-off tune stays silent until it is switched on.
+    private static bool MusicSwitchedOff => PreferenceStore.GetInt("Music") == 1;
 
     protected override void OnDestroyed()
     {

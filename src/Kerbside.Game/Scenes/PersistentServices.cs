@@ -15,6 +15,9 @@ public static class PersistentServices
     private static readonly Action[] _builders =
     [
         () => new GameObject("GlobalGameObject").AddComponent<GlobalGameObject>(),
+        AudioServices.BuildSoundManager,
+        AudioServices.BuildMusicManager,
+        AudioServices.BuildAudioManager,
     ];
 
     public static void Build()
