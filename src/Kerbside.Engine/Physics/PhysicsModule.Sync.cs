@@ -157,6 +157,21 @@ public sealed partial class PhysicsModule
         Remember(pb);
     }
 
+    internal static void PlaceNow(PhysicsBody pb)
+    {
+        if (pb.FirstSync || pb.Following)
+        {
+            return;
+        }
+
+        Place(pb);
+        Remember(pb);
+        if (pb.Kind != BodyKind.Static)
+        {
+            pb.Body.SetActivationState(true);
+        }
+    }
+
     private static bool PoseDiffers(PhysicsBody pb, Transform t)
     {
         var q = (Quaternion)pb.Body.Orientation;

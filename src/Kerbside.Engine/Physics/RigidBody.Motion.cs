@@ -65,6 +65,19 @@ public sealed partial class RigidBody
         return (Vector3)b.Velocity + Vector3.Cross(b.AngularVelocity, worldPoint - (Vector3)b.Position);
     }
 
+    /// <summary>
+    /// Puts the object and its body at this pose at once, without sweeping there: forces added later in
+    /// the same physics step act about the new place (a replay puts the car back where it was).
+    /// </summary>
+    public void Teleport(Vector3 position, Quaternion rotation)
+    {
+        Transform.SetPositionAndRotation(position, rotation);
+        if (Body != null)
+        {
+            PhysicsModule.PlaceNow(Body);
+        }
+    }
+
     public void WakeUp()
     {
         if (Body != null && _kind != BodyKind.Static)

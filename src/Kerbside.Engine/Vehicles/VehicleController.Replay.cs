@@ -16,9 +16,13 @@ public sealed partial class VehicleController
 
     internal void Restore(in RecordedStep step)
     {
-        Transform.SetPositionAndRotation(step.Position, step.Rotation);
-        if (_body != null)
+        if (_body == null)
         {
+            Transform.SetPositionAndRotation(step.Position, step.Rotation);
+        }
+        else
+        {
+            _body.Teleport(step.Position, step.Rotation);
             _body.Velocity = step.Velocity;
             _body.AngularVelocity = step.AngularVelocity;
         }

@@ -95,6 +95,14 @@ public sealed class VehicleRecorder
             }
 
             vehicle.Restore(_steps[_replayIndex++]);
+
+            // Control goes back as the last step is played, so the car does not run one step free
+            // under the replay's last inputs before the player has it again.
+            if (_replayIndex >= _steps.Count)
+            {
+                StopReplay();
+            }
+
             return;
         }
 

@@ -30,15 +30,33 @@ public sealed class VehicleRecorderTests
         g.Run(2f);
         services.StartStopReplay();
         Assert.True(v.ExternallyControlled);
+        // Poses are sampled after each frame once the replay has placed the car (a frame may hold no
+        // physics step). The path runs through every recorded step to where the recording ended.
         var replayed = new List<Vector3>();
-        g.RunUntil(() => !services.Recorder.IsReplaying, 10f, () => replayed.Add(g.Position));
+        g.RunUntil(
+            () =>
+            {
+                if (services.Recorder.ReplayPosition > 0)
+                {
+                    replayed.Add(g.Position);
+                }
+
+                return !services.Recorder.IsReplaying;
+            },
+            10f);
 
         Assert.False(v.ExternallyControlled);
-        var steps = services.Recorder.Steps;
+        var path = new List<Vector3>(services.Recorder.Steps.Count + 1);
+        foreach (var step in services.Recorder.Steps)
+        {
+            path.Add(step.Position);
+        }
+
+        path.Add(end);
         var gap = 0f;
         foreach (var p in replayed)
         {
-            gap = MathF.Max(gap, DistanceToPath(steps, p));
+            gap = MathF.Max(gap, DistanceToPath(path, p));
         }
 
         Assert.True(replayed.Count > 200, $"replay lasted {replayed.Count} frames");
@@ -46,13 +64,13 @@ public sealed class VehicleRecorderTests
         Assert.True(Vector3.Distance(end, g.Position) < 0.3f);
     }
 
-    private static float DistanceToPath(IReadOnlyList<RecordedStep> steps, Vector3 p)
+    private static float DistanceToPath(List<Vector3> path, Vector3 p)
     {
         var best = float.MaxValue;
-        for (var i = 1; i < steps.Count; i++)
+        for (var i = 1; i < path.Count; i++)
         {
-            var a = steps[i - 1].Position;
-            var ab = steps[i].Position - a;
+            var a = path[i - 1];
+            var ab = path[i] - a;
             var t = ab.LengthSquared() < 1e-9f ? 0f : Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
             best = MathF.Min(best, Vector3.Distance(p, a + (ab * t)));
         }

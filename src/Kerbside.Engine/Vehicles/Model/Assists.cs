@@ -30,8 +30,10 @@ internal static class Assists
             pressure = MathF.Min(1f, pressure + (dt * 4f));
         }
 
-        // Never more than the tread can hold at its peak, so the wheel rides the edge of lock.
-        return MathF.Min(brakeTorque * pressure, tyreCapacity * 1.05f);
+        // Never more than the tread can hold at its peak, so the wheel rides the edge of lock; the
+        // pressure backs off from there (not from the pedal's torque, which on a slippery surface is
+        // many times what the tyre can take and would keep the wheel locked).
+        return MathF.Min(brakeTorque, tyreCapacity) * pressure;
     }
 
     /// <summary>Traction control: the share of drive torque a driven wheel keeps this step.</summary>
