@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Ui;
 using Kerbside.Game.Popups;
 
 namespace Kerbside.Game.Scenes;
