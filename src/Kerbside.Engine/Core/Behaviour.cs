@@ -106,6 +106,15 @@ public abstract partial class Behaviour : Component
     {
     }
 
+    /// <summary>A flat shape of this object started overlapping another, one of the two a trigger.</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other)
+    {
+    }
+
+    protected internal virtual void OnTriggerExit2D(Collider2D other)
+    {
+    }
+
     /// <summary>The app lost focus or was covered (true), or came back (false).</summary>
     protected internal virtual void OnAppPause(bool paused)
     {

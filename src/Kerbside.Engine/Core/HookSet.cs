@@ -48,7 +48,8 @@ internal static class HookScanner
         }
 
         if (Overrides(type, nameof(Behaviour.OnTriggerEnter)) || Overrides(type, nameof(Behaviour.OnTriggerExit))
-            || Overrides(type, nameof(Behaviour.OnTriggerStay)))
+            || Overrides(type, nameof(Behaviour.OnTriggerStay)) || Overrides(type, nameof(Behaviour.OnTriggerEnter2D))
+            || Overrides(type, nameof(Behaviour.OnTriggerExit2D)))
         {
             set |= HookSet.Trigger;
         }

@@ -10,6 +10,10 @@ public sealed partial class PhysicsModule
 {
     private readonly List<PendingEvent> _pending = new(64);
     private readonly List<Contact> _contactPool = new(16);
+
+    // Begins and enters that were not handed out because the other object had died first; their ends
+    // and exits are held back too, so that a behaviour never hears of an end without its begin.
+    private readonly HashSet<(bool Trigger, GameObject Receiver, GameObject Other)> _unannounced = new(8);
     private int _contactsLent;
     private bool _delivering;
 
@@ -42,19 +46,30 @@ public sealed partial class PhysicsModule
     private void DeliverOne(in PendingEvent e)
     {
         var receiver = e.Receiver;
+        var isContact = e.Kind is PhysicsEventKind.ContactBegin or PhysicsEventKind.ContactEnd;
+        var ending = e.Kind is PhysicsEventKind.ContactEnd or PhysicsEventKind.TriggerExit;
+        if (ending && _unannounced.Count > 0 && _unannounced.Remove((!isContact, receiver, e.Other.GameObject)))
+        {
+            return;
+        }
+
         if (!receiver.ActiveInHierarchy)
         {
             return;
         }
 
-        // A begin or stay about an object that died before its turn is dropped; ends always go out.
-        var ending = e.Kind is PhysicsEventKind.ContactEnd or PhysicsEventKind.TriggerExit;
+        // A begin or stay about an object that died before its turn is dropped; ends go out unless
+        // their begin was dropped.
         if (!ending && !e.Other.GameObject.Alive())
         {
+            if (e.Kind != PhysicsEventKind.TriggerStay)
+            {
+                _unannounced.Add((!isContact, receiver, e.Other.GameObject));
+            }
+
             return;
         }
 
-        var isContact = e.Kind is PhysicsEventKind.ContactBegin or PhysicsEventKind.ContactEnd;
         var contact = isContact ? Lend(e) : null;
         var wanted = isContact ? HookSet.Contact : HookSet.Trigger;
         var comps = receiver.Components;
