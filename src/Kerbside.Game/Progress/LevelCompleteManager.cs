@@ -1,8 +1,150 @@
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Scenes;
+using Kerbside.Engine.Timing;
+using Kerbside.Engine.Ui;
+using Kerbside.Game.Ads;
+using Kerbside.Game.Audio;
+using Kerbside.Game.Popups;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Progress;
 
-/// <summary>The level complete screen; activating its object opens it.</summary>
+/// <summary>
+/// The level complete screen over the level. Activating its object opens it: the completion pays
+/// 200 coins at once, the earned figure counts up to "bonusCoinsOncomplete", and a watched advert
+/// pays the 200 again. Every way out loads another scene.
+/// </summary>
 public sealed class LevelCompleteManager : Behaviour
 {
+    /// <summary>The coins a completion pays, and a watched advert pays again.</summary>
+    public const int Reward = 200;
+
+    public GameObject? LevelCompletePanel;
+    public GameObject? QuitPanel;
+    public Text? TotalCoins1;
+    public Text? EarnedCoins;
+    public Text? TotalCoins2;
+    public GameObject? X2Button;
+    public int currentlevel;
+    public GameObject? CoinsContainer;
+    public GameObject? ButtonsContainer;
+    public GameObject? Quit;
+    public int temp;
+    public float delay = 0.001f;
+    public bool shouldIncrement;
+    public SoundManager? soundManager;
+    public MusicManager? musicManager;
+
+    /// <summary>How many level layouts the level scene holds; the next level after the last is the first.</summary>
+    public int LevelLayouts = FirstRunDefaults.LastLevelKey;
+
+    private readonly NumberLabel _total1 = new();
+    private readonly NumberLabel _total2 = new();
+    private readonly NumberLabel _earned = new();
+
+    /// <summary>Set once the coins were doubled; the counter then leaves the earned figure alone.</summary>
+    public bool Doubled { get; private set; }
+
+    public void Next()
+    {
+        ResultScreen.BeginLeaving(soundManager);
+        musicManager?.pauseMusic();
+        currentlevel = NextLevel(currentlevel, LevelLayouts);
+        PreferenceStore.SetInt("level", currentlevel);
+        PreferenceStore.Save();
+        SceneLoader.Load(LevelScenes.ParkingPosition);
+    }
+
+    public void ReplayPressed()
+    {
+        ResultScreen.BeginLeaving(soundManager);
+        musicManager?.pauseMusic();
+        StartRoutine(ResultScreen.LoadAfter(0f, LevelScenes.Loading));
+    }
+
+    public void MenuPressed()
+    {
+        ResultScreen.BeginLeaving(soundManager);
+        StartRoutine(ResultScreen.LoadAfter(1f, LevelScenes.Menu));
+        ResultScreen.ShowBannerIfAny();
+    }
+
+    public void selectLevelPressed() => SceneLoader.Load(LevelScenes.LevelSelection);
+
+    public void multiplyCoinsButtonPressed() => AdsInappManager.instance?.ShowRewardedAd("levelComplete");
+
+    /// <summary>The reward of the "levelComplete" advert: the completion pays once more.</summary>
+    public void MultiplyCoins()
+    {
+        if (Doubled)
+        {
+            // One doubling per completion, even if the advert reports its reward twice.
+            return;
+        }
+
+        Doubled = true;
+        soundManager?.Doublethecoins();
+        X2Button?.SetActive(false);
+        _earned.Show(EarnedCoins, 2 * Reward);
+        PreferenceStore.SetInt("Cash", PreferenceStore.GetInt("Cash") + Reward);
+        _total1.Show(TotalCoins1, PreferenceStore.GetInt("Cash"));
+        PreferenceStore.Save();
+    }
+
+    public void QuitButtonPressed()
+    {
+        soundManager?.PopupClick();
+        QuitPanel?.SetActive(true);
+    }
+
+    public void NoButtonPressed()
+    {
+        soundManager?.PopupClick();
+        QuitPanel?.SetActive(false);
+    }
+
+    public void YesButtonPressed() => Engine.Device.App.Quit();
+
+    public void CoinsButtonPressed()
+    {
+        soundManager?.ButtonClick();
+        CoinStore.Show();
+    }
+
+    /// <summary>The level after <paramref name="level"/>: the first one again after the last layout (at most index 99).</summary>
+    public static int NextLevel(int level, int layouts)
+    {
+        var last = Math.Min(Math.Max(layouts, 1), 100) - 1;
+        return level >= last ? 0 : level + 1;
+    }
+
+    protected override void OnEnabled()
+    {
+        ResultScreen.Open();
+        currentlevel = PreferenceStore.GetInt("level");
+        PreferenceStore.SetInt("Cash", PreferenceStore.GetInt("Cash") + Reward);
+        PreferenceStore.Save();
+
+        musicManager = Objects.FindFirst<MusicManager>();
+        soundManager = Objects.FindFirst<SoundManager>();
+        ResultScreen.PlayMenuTune(musicManager);
+
+        QuitPanel?.SetActive(false);
+        CrossPromo.HideCrossPromotionIcon();
+        LevelCompletePanel?.SetActive(true);
+    }
+
+    protected override void OnAfterFrame()
+    {
+        var cash = PreferenceStore.GetInt("Cash");
+        _total1.Show(TotalCoins1, cash);
+        _total2.Show(TotalCoins2, cash);
+        if (!Doubled)
+        {
+            _earned.Show(EarnedCoins, temp);
+        }
+
+        CoinCounter.Tick(ref temp, ref delay, ref shouldIncrement, PreferenceStore.GetInt("bonusCoinsOncomplete"), 4, 7200f, 0.001f, Time.Delta);
+    }
 }

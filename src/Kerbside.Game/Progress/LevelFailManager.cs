@@ -1,8 +1,154 @@
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Scenes;
+using Kerbside.Engine.Timing;
+using Kerbside.Engine.Ui;
+using Kerbside.Game.Ads;
+using Kerbside.Game.Audio;
+using Kerbside.Game.Popups;
 
 namespace Kerbside.Game.Progress;
 
-/// <summary>The level fail screen; activating its object opens it.</summary>
+/// <summary>
+/// The level fail screen over the level. Activating its object opens it: the failure pays the
+/// consolation ("bonusCoinsOnfail") at once, the earned figure counts up to it, and a watched advert
+/// pays twice that again. Continue offers more lives; every other way out loads another scene.
+/// </summary>
 public sealed class LevelFailManager : Behaviour
 {
+    /// <summary>Where the tick timer starts; it runs down at 60 a second, so a step every 4/60 s.</summary>
+    public const float TickDelay = 4f;
+
+    public GameObject? LevelFailPanel;
+    public GameObject? QuitPanel;
+    public GameObject? X2Button;
+    public GameObject? YesButon;
+    public GameObject? NoButton;
+    public Text? TotalCoins;
+    public Text? TotalCoins1;
+    public Text? EarnedCoins;
+    public GameObject? CoinsContainer;
+    public GameObject? ButtonsContainer;
+    public GameObject? Quit;
+    public int temp;
+    public float delay = TickDelay;
+    public bool shouldIncrement;
+    public SoundManager? soundManager;
+    public MusicManager? musicManager;
+    public AdsInappManager? adsManager;
+
+    private readonly NumberLabel _total = new();
+    private readonly NumberLabel _total1 = new();
+    private readonly NumberLabel _earned = new();
+
+    /// <summary>Set once the consolation was doubled; the counter then leaves the earned figure alone.</summary>
+    public bool Doubled { get; private set; }
+
+    public void ReplayPressed()
+    {
+        ResultScreen.BeginLeaving(soundManager);
+        musicManager?.pauseMusic();
+        StartRoutine(ResultScreen.LoadAfter(0f, LevelScenes.Parking));
+    }
+
+    public void MenuPressed()
+    {
+        ResultScreen.BeginLeaving(soundManager);
+        StartRoutine(ResultScreen.LoadAfter(1f, LevelScenes.Menu));
+        ResultScreen.ShowBannerIfAny();
+    }
+
+    public void selectLevelPressed() => SceneLoader.Load(LevelScenes.LevelSelection);
+
+    public void morePressed()
+    {
+        // The more-games page opens through the ad manager's links once they are wired in.
+        soundManager?.ButtonClick();
+    }
+
+    public void MultiplyCoins() => AdsInappManager.instance?.ShowRewardedAd("levelFail");
+
+    /// <summary>The reward of the "levelFail" advert: twice the consolation on top.</summary>
+    public void watchedVideoAd()
+    {
+        if (Doubled)
+        {
+            // One doubling per failure, even if the advert reports its reward twice.
+            return;
+        }
+
+        Doubled = true;
+        var bonus = PreferenceStore.GetInt("bonusCoinsOnfail");
+        soundManager?.CoinsEarnedSound();
+        _earned.Show(EarnedCoins, 2 * bonus);
+        PreferenceStore.SetInt("Cash", PreferenceStore.GetInt("Cash") + (2 * bonus));
+        _total.Show(TotalCoins, PreferenceStore.GetInt("Cash"));
+        PreferenceStore.Save();
+        X2Button?.SetActive(false);
+    }
+
+    public void QuitButtonPressed()
+    {
+        soundManager?.PopupClick();
+        QuitPanel?.SetActive(true);
+    }
+
+    public void NoButtonPressed()
+    {
+        soundManager?.PopupClick();
+        QuitPanel?.SetActive(false);
+    }
+
+    public void YesButtonPressed()
+    {
+        soundManager?.ButtonClick();
+        Engine.Device.App.Quit();
+    }
+
+    public void CoinsButtonPressed()
+    {
+        soundManager?.ButtonClick();
+        CoinStore.Show();
+    }
+
+    protected override void OnEnabled()
+    {
+        ResultScreen.Open();
+        musicManager = Objects.FindFirst<MusicManager>();
+        soundManager = Objects.FindFirst<SoundManager>();
+        musicManager?.resumeMusic();
+
+        // A failure after more lives opens the screen a second time: it pays again, so it counts
+        // and offers the doubling afresh instead of showing the first failure's figures.
+        temp = 0;
+        delay = TickDelay;
+        shouldIncrement = false;
+        Doubled = false;
+        X2Button?.SetActive(true);
+
+        // Saved here so that quitting from this screen keeps the consolation.
+        PreferenceStore.SetInt("Cash", PreferenceStore.GetInt("Cash") + PreferenceStore.GetInt("bonusCoinsOnfail"));
+        PreferenceStore.Save();
+
+        adsManager = Objects.FindFirst<AdsInappManager>();
+
+        Quit?.SetActive(false);
+        QuitPanel?.SetActive(false);
+        LevelFailPanel?.SetActive(true);
+        CrossPromo.HideCrossPromotionIcon();
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (!Doubled)
+        {
+            _earned.Show(EarnedCoins, temp);
+        }
+
+        CoinCounter.Tick(ref temp, ref delay, ref shouldIncrement, PreferenceStore.GetInt("bonusCoinsOnfail"), 1, 60f, TickDelay, Time.Delta);
+
+        var cash = PreferenceStore.GetInt("Cash");
+        _total.Show(TotalCoins, cash);
+        _total1.Show(TotalCoins1, cash);
+    }
 }
