@@ -5,6 +5,7 @@ using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
+using Kerbside.Game.Flow;
 using Kerbside.Game.Popups;
 using Kerbside.Game.State;
 
@@ -53,24 +54,24 @@ public sealed class LevelCompleteManager : Behaviour
         currentlevel = NextLevel(currentlevel, LevelLayouts);
         PreferenceStore.SetInt("level", currentlevel);
         PreferenceStore.Save();
-        SceneLoader.Load(LevelScenes.ParkingPosition);
+        SceneLoader.Load(SceneNames.ParkingPosition);
     }
 
     public void ReplayPressed()
     {
         ResultScreen.BeginLeaving(soundManager);
         musicManager?.pauseMusic();
-        StartRoutine(ResultScreen.LoadAfter(0f, LevelScenes.Loading));
+        StartRoutine(ResultScreen.LoadAfter(0f, SceneNames.Loading));
     }
 
     public void MenuPressed()
     {
         ResultScreen.BeginLeaving(soundManager);
-        StartRoutine(ResultScreen.LoadAfter(1f, LevelScenes.Menu));
+        StartRoutine(ResultScreen.LoadAfter(1f, SceneNames.Menu));
         ResultScreen.ShowBannerIfAny();
     }
 
-    public void selectLevelPressed() => SceneLoader.Load(LevelScenes.LevelSelection);
+    public void selectLevelPressed() => SceneLoader.Load(SceneNames.LevelSelection);
 
     public void multiplyCoinsButtonPressed() => AdsInappManager.instance?.ShowRewardedAd("levelComplete");
 

@@ -5,6 +5,7 @@ using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
+using Kerbside.Game.Flow;
 using Kerbside.Game.Popups;
 
 namespace Kerbside.Game.Progress;
@@ -48,17 +49,17 @@ public sealed class LevelFailManager : Behaviour
     {
         ResultScreen.BeginLeaving(soundManager);
         musicManager?.pauseMusic();
-        StartRoutine(ResultScreen.LoadAfter(0f, LevelScenes.Parking));
+        StartRoutine(ResultScreen.LoadAfter(0f, SceneNames.Parking));
     }
 
     public void MenuPressed()
     {
         ResultScreen.BeginLeaving(soundManager);
-        StartRoutine(ResultScreen.LoadAfter(1f, LevelScenes.Menu));
+        StartRoutine(ResultScreen.LoadAfter(1f, SceneNames.Menu));
         ResultScreen.ShowBannerIfAny();
     }
 
-    public void selectLevelPressed() => SceneLoader.Load(LevelScenes.LevelSelection);
+    public void selectLevelPressed() => SceneLoader.Load(SceneNames.LevelSelection);
 
     public void morePressed()
     {

@@ -8,6 +8,7 @@ using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
+using Kerbside.Game.Flow;
 using Kerbside.Game.State;
 
 namespace Kerbside.Game.Progress;
@@ -52,7 +53,7 @@ public sealed class Levels_Manager : Behaviour
         PreferenceStore.SetInt("level", num);
         PreferenceStore.Save();
         musicManager?.pauseMusic();
-        SceneLoader.Load(LevelScenes.Loading);
+        SceneLoader.Load(SceneNames.Loading);
     }
 
     public void videoWatched(int currentLevel)
@@ -92,13 +93,13 @@ public sealed class Levels_Manager : Behaviour
     {
         soundManager?.ButtonClick();
         musicManager?.pauseMusic();
-        SceneFade.FadeToScene(LevelScenes.Loading, new Color(0, 0, 0, 1), 2f);
+        Fades.FadeToScene(SceneNames.Loading);
     }
 
     public void BackButton()
     {
         soundManager?.ButtonClick();
-        SceneLoader.Load(LevelScenes.VehicleSelection);
+        SceneLoader.Load(SceneNames.VehicleSelection);
     }
 
     public void QuitPressed()

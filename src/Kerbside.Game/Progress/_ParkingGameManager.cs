@@ -9,6 +9,7 @@ using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
+using Kerbside.Game.Flow;
 using Kerbside.Game.Popups;
 using Kerbside.Game.State;
 
@@ -101,7 +102,7 @@ public sealed class _ParkingGameManager : Behaviour
     public void BackButton()
     {
         soundManager?.ButtonClick();
-        SceneFade.FadeToScene(LevelScenes.Menu, new Color(0, 0, 0, 1), 2f);
+        Fades.FadeToScene(SceneNames.Menu);
     }
 
     public void CoinsButtonPressed()
@@ -216,6 +217,6 @@ public sealed class _ParkingGameManager : Behaviour
     private IEnumerator FadeToLevelSelection()
     {
         yield return null;
-        SceneFade.FadeToScene(LevelScenes.LevelSelection, new Color(0, 0, 0, 1), 2f);
+        Fades.FadeToScene(SceneNames.LevelSelection);
     }
 }

@@ -26,7 +26,7 @@ public class ParkingGameManagerTests
         m.NotEnoughCash = ProgressRuntime.NewObject("NotEnoughCash", root.Transform);
         var clip = new AnimationClip("shake", WrapMode.Once);
         clip.LocalScale(new Key<System.Numerics.Vector3>(0f, System.Numerics.Vector3.One), new Key<System.Numerics.Vector3>(0.5f, System.Numerics.Vector3.One));
-        m.NotEnoughCash.AddComponent<LegacyAnimation>().AddClip(clip);
+        m.NotEnoughCash.AddComponent<LegacyAnimation>().Clip = clip;
         m.PlayButton = ProgressRuntime.NewObject("PlayButton", root.Transform);
         m.UnlockButton = ProgressRuntime.NewObject("UnlockButton", root.Transform);
         m.VehicleUnlockedPopup = ProgressRuntime.NewObject("VehicleUnlockedPopup", root.Transform);
