@@ -1,0 +1,74 @@
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Physics;
+using Kerbside.Game.State;
+
+namespace Kerbside.Game.Play;
+
+public sealed partial class Car_Manager
+{
+    /// <summary>Fill of the progress image at which standing in the end zone completes the level.</summary>
+    public const float CompleteAt = 0.99f;
+
+    // Each physics step inside the end zone: the brake is held and the progress image fills.
+    protected override void OnTriggerStay(Collider other)
+    {
+        var zone = other.GameObject;
+        if (!zone.CompareTag(PlayTags.EndPoint))
+        {
+            return;
+        }
+
+        HoldBrake();
+        var manager = gameManager;
+        if (!manager.Alive())
+        {
+            return;
+        }
+
+        manager.EndPointSliderBool = true;
+        if (zone.Transform.ChildCount > 0)
+        {
+            zone.Transform.GetChild(0).GameObject.SetActive(true);
+        }
+
+        var image = manager.LevelCompletingImage;
+        Shown.Set(image, true);
+        if (image != null && image.FillAmount >= CompleteAt && !isOnce)
+        {
+            isOnce = true;
+            Shown.Set(image, false);
+            ParticlesExplosion();
+        }
+    }
+
+    /// <summary>Opens the next level, offers the three after it, and tells the manager the level is complete.</summary>
+    public void ParticlesExplosion()
+    {
+        var manager = gameManager;
+        var image = manager.Alive() ? manager.LevelCompletingImage : null;
+        Shown.Set(image, false);
+        var c = currentlevel;
+        PreferenceStore.SetInt(Keys.LevelLocked(c + 1), 0);
+        PreferenceStore.Save();
+        for (var k = 2; k <= 4; k++)
+        {
+            var key = Keys.LevelLocked(c + k);
+            if (PreferenceStore.GetInt(key) == 2)
+            {
+                PreferenceStore.SetInt(key, 1);
+                PreferenceStore.Save();
+            }
+        }
+
+        Shown.Set(image, false);
+        if (manager.Alive())
+        {
+            manager.LevelComplete();
+        }
+    }
+
+    private static void HoldBrake()
+    {
+    }
+}

@@ -1,0 +1,145 @@
+using Kerbside.Engine.Audio;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Device;
+using Kerbside.Engine.Motion;
+using Kerbside.Engine.Physics;
+using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Vehicles;
+
+namespace Kerbside.Game.Play;
+
+public sealed partial class Car_Manager
+{
+    protected override void OnContactBegin(Contact contact)
+    {
+        var other = contact.GameObject;
+        if (other.CompareTag(PlayTags.Hurdles))
+        {
+            // One hit per touch: further obstacles touched meanwhile do not count until a contact ends.
+            if (!collidingrn)
+            {
+                CountHit(other);
+            }
+        }
+        else if (other.CompareTag(PlayTags.Lifter))
+        {
+            BoardLift(other);
+        }
+        else if (other.CompareTag(PlayTags.Lift))
+        {
+            Switch<Animator>(other, on: true);
+            Switch<AudioSource>(other, on: true);
+            PassThrough(other);
+        }
+    }
+
+    protected override void OnContactEnd(Contact contact)
+    {
+        if (contact.GameObject.CompareTag(PlayTags.Hurdles))
+        {
+            collidingrn = false;
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var zone = other.GameObject;
+        if (zone.CompareTag(PlayTags.PunctureBreaker))
+        {
+            soundManager?.PunctureBreakerSound();
+            Switch<Animator>(zone, on: true);
+        }
+
+        var renderer = zone.GetComponent<MeshRenderer>();
+        if (renderer == null || hitMaterial == null)
+        {
+            return;
+        }
+
+        if (zone.CompareTag(PlayTags.ContainerGate))
+        {
+            var gate = zone.GetComponentInParent<MeshRenderer>();
+            if (gate != null)
+            {
+                gate.Material = hitMaterial;
+            }
+
+            Switch<Animator>(zone, on: true);
+            renderer.Material = hitMaterial;
+        }
+        else if (zone.CompareTag(PlayTags.MainContainer))
+        {
+            renderer.Material = hitMaterial;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.GameObject.CompareTag(PlayTags.ContainerGate))
+        {
+            Switch<Animator>(other.GameObject, on: false);
+        }
+    }
+
+    private void CountHit(GameObject obstacle)
+    {
+        collidingrn = true;
+        Damages++;
+        Handheld.Vibrate();
+        soundManager?.playCarCollisonSound();
+        var manager = gameManager;
+        if (manager.Alive() && manager.HealthText != null)
+        {
+            manager.HealthText.Value = HealthLine();
+        }
+
+        obstacle.GetComponent<Hurdles>()?.StartAnimationstoHurdles(obstacle);
+        if (Damages >= TotalDamages && manager.Alive())
+        {
+            manager.LevelFailed();
+        }
+    }
+
+    // The vehicle rides the platform's "Lifter" part, which starts the platform moving.
+    private static void BoardLift(GameObject part)
+    {
+        var player = VehicleServices.Current.ActivePlayer;
+        player?.Transform.SetParent(part.Transform);
+        var platform = part.Transform.Parent?.GameObject;
+        if (platform != null)
+        {
+            var lifter = platform.GetComponent<LifterMovement>();
+            if (lifter != null)
+            {
+                lifter.carArrived = true;
+            }
+
+            Switch<AudioSource>(platform, on: true);
+        }
+
+        PassThrough(part);
+    }
+
+    private static void PassThrough(GameObject target)
+    {
+        var box = target.GetComponent<BoxCollider>();
+        if (box != null)
+        {
+            box.IsTrigger = true;
+        }
+    }
+
+    private static void Switch<T>(GameObject target, bool on)
+        where T : class
+    {
+        switch (target.GetComponent<T>())
+        {
+            case Behaviour b:
+                b.Enabled = on;
+                break;
+            case AudioSource source:
+                source.Enabled = on;
+                break;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Timing;
+using Kerbside.Engine.Vehicles;
+
+namespace Kerbside.Game.Play;
+
+public sealed partial class Game_Manager
+{
+    public const int TouchButtonsMode = 0;
+    public const int TiltMode = 1;
+    public const int SteeringWheelMode = 2;
+
+    /// <summary>Steer-left and steer-right buttons; shown only when switching from another kind.</summary>
+    public void LeftRightControls() => ChooseControls(TouchButtonsMode, showSteerButtons: true);
+
+    public void TiltControls() => ChooseControls(TiltMode, showSteerButtons: false);
+
+    public void SteeringControls() => ChooseControls(SteeringWheelMode, showSteerButtons: false);
+
+    // These four only store the choice; the touch controls apply it when the settings panel says so.
+    public void LayOut_1_Pressed() => StoreInt("Layout", 1);
+
+    public void LayOut_2_Pressed() => StoreInt("Layout", 0);
+
+    public void Steering_Pressed() => StoreString("Controls", "Steering");
+
+    public void Buttons_controls_Pressed() => StoreString("Controls", "Buttons");
+
+    private void ChooseControls(int mode, bool showSteerButtons)
+    {
+        soundManager?.ButtonClick();
+        var mobile = VehicleServices.Current.Mobile;
+        var current = mobile.MobileControlMode;
+
+        // Only the three kinds offered here switch to one another; the joystick is left as it is.
+        if (current != mode && current is TouchButtonsMode or TiltMode or SteeringWheelMode)
+        {
+            mobile.MobileControlMode = mode;
+            Shown.Set(LeftButton, showSteerButtons);
+            Shown.Set(RightButton, showSteerButtons);
+        }
+
+        Time.TimeScale = 1f;
+        Shown.Set(PausePanel, false);
+        Shown.Set(GamePlayPanel, true);
+        Shown.Set(MobileDrag, true);
+        Shown.Set(ControlsPanel, false);
+    }
+
+    private static void StoreInt(string key, int value)
+    {
+        PreferenceStore.SetInt(key, value);
+        PreferenceStore.Save();
+    }
+
+    private static void StoreString(string key, string value)
+    {
+        PreferenceStore.SetString(key, value);
+        PreferenceStore.Save();
+    }
+}
