@@ -6,6 +6,7 @@ using Kerbside.Engine.Ui;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
 using Kerbside.Game.Flow;
+using Kerbside.Game.Play;
 using Kerbside.Game.Popups;
 using Kerbside.Game.State;
 
@@ -37,7 +38,7 @@ public sealed class LevelCompleteManager : Behaviour
     public SoundManager? soundManager;
     public MusicManager? musicManager;
 
-    /// <summary>How many level layouts the level scene holds; the next level after the last is the first.</summary>
+    /// <summary>How many level layouts there are when no play manager can say; the next level after the last is the first.</summary>
     public int LevelLayouts = FirstRunDefaults.LastLevelKey;
 
     private readonly NumberLabel _total1 = new();
@@ -51,7 +52,9 @@ public sealed class LevelCompleteManager : Behaviour
     {
         ResultScreen.BeginLeaving(soundManager);
         musicManager?.pauseMusic();
-        currentlevel = NextLevel(currentlevel, LevelLayouts);
+        var manager = Game_Manager.Instance;
+        var layouts = manager.Alive() && manager.Levels.Length > 0 ? manager.Levels.Length : LevelLayouts;
+        currentlevel = NextLevel(currentlevel, layouts);
         PreferenceStore.SetInt("level", currentlevel);
         PreferenceStore.Save();
         SceneLoader.Load(SceneNames.ParkingPosition);

@@ -6,6 +6,7 @@ using Kerbside.Engine.Ui;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
 using Kerbside.Game.Flow;
+using Kerbside.Game.Play;
 using Kerbside.Game.Popups;
 
 namespace Kerbside.Game.Progress;
@@ -65,6 +66,20 @@ public sealed class LevelFailManager : Behaviour
     {
         // The more-games page opens through the ad manager's links once they are wired in.
         soundManager?.ButtonClick();
+    }
+
+    /// <summary>
+    /// Continue: offers more lives over this screen. The screen stays underneath, so "no thanks"
+    /// leaves the player where they were; the lives themselves close it (the play manager's grant).
+    /// </summary>
+    public void ContinuePressed()
+    {
+        soundManager?.PopupClick();
+        var manager = Game_Manager.Instance;
+        if (manager.Alive() && manager.OutOfLivespopup != null)
+        {
+            manager.OutOfLivespopup.SetActive(true);
+        }
     }
 
     public void MultiplyCoins() => AdsInappManager.instance?.ShowRewardedAd("levelFail");

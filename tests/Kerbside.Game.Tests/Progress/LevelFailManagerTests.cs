@@ -144,3 +144,24 @@ public class LevelFailManagerTests
         Assert.Equal("25", m.EarnedCoins!.Value);
     }
 }
+
+public class LevelFailContinueTests
+{
+    [Fact]
+    public void Continue_OffersMoreLivesOverTheFailScreen_AndTheGrantClosesIt()
+    {
+        using var scene = Play.PlayScene.Create(levels: 2);
+        scene.Run.Step();
+        scene.Manager.LevelFailed();
+        scene.Run.StepSeconds(0.5);
+        var fail = scene.FailScreen.GetComponent<LevelFailManager>()!;
+
+        fail.ContinuePressed();
+        Assert.True(scene.OutOfLivespopup.ActiveSelf);
+        Assert.True(scene.FailScreen.ActiveSelf);
+
+        scene.Manager.giveMoreLives();
+        Assert.False(scene.OutOfLivespopup.ActiveSelf);
+        Assert.False(scene.FailScreen.ActiveSelf);
+    }
+}

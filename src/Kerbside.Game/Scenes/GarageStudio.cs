@@ -1,0 +1,91 @@
+using System.Numerics;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Rendering;
+using Kerbside.Game.Progress;
+
+namespace Kerbside.Game.Scenes;
+
+/// <summary>
+/// The 3D half of the garage: a dark studio floor, a turntable with a glowing rim under a warm key
+/// light, and the camera that frames the car a little to the right of centre (the left of the
+/// screen holds the vehicle's details).
+/// </summary>
+internal static class GarageStudio
+{
+    public static readonly Vector3 TablePosition = new(0, 0, 0);
+
+    /// <summary>Builds the studio and returns the turning platform the display vehicles stand on.</summary>
+    public static Transform Build()
+    {
+        var root = new GameObject("GarageStudio");
+        BuildView(root.Transform);
+
+        Shape(root.Transform, "Floor", Mesh.Plane(), new Material(Color.FromHex("#1A2438")) { Name = "studio-floor" },
+            new Vector3(0, -0.01f, 0), new Vector3(200, 1, 200), castShadows: false);
+        Shape(root.Transform, "Backdrop", Mesh.Cylinder(64), new Material(Color.FromHex("#16223A")) { Name = "studio-wall" },
+            new Vector3(0, 6, 0), new Vector3(40, 12, 40), castShadows: false);
+
+        // Rings of light on the floor round the table, fading outwards, stand in for a spot from above.
+        Shape(root.Transform, "Glow_0", Mesh.Cylinder(64), Glow("#2A3C60", 0.10f), new Vector3(0, 0.002f, 0), new Vector3(11, 0.004f, 11), castShadows: false);
+        Shape(root.Transform, "Glow_1", Mesh.Cylinder(64), Glow("#34507E", 0.16f), new Vector3(0, 0.004f, 0), new Vector3(8.6f, 0.004f, 8.6f), castShadows: false);
+
+        Shape(root.Transform, "TableRim", Mesh.Cylinder(72), new Material(Color.FromHex("#FFC531")) { Name = "table-rim", Emission = Color.FromHex("#FFB300") * new Color(0.9f, 0.9f, 0.9f) },
+            new Vector3(0, 0.09f, 0), new Vector3(6.7f, 0.18f, 6.7f), castShadows: false);
+        Shape(root.Transform, "TableBase", Mesh.Cylinder(72), new Material(Color.FromHex("#3A4358")) { Name = "table-base" },
+            new Vector3(0, 0.1f, 0), new Vector3(6.5f, 0.2f, 6.5f));
+
+        var table = new GameObject("Turntable", root.Transform);
+        table.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
+        table.Transform.LocalEulerAngles = new Vector3(0, -35, 0);
+        table.AddComponent<Turntable>();
+        Shape(table.Transform, "TableTop", Mesh.Cylinder(72), new Material(Color.FromHex("#C9D0DD")) { Name = "table-top" },
+            new Vector3(0, 0.01f, 0), new Vector3(6.2f, 0.02f, 6.2f), castShadows: false);
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI / 6;
+            var stud = Shape(table.Transform, "TableStud_" + i, Mesh.Box(), new Material(Color.FromHex("#8E98AC")) { Name = "table-stud" },
+                new Vector3(MathF.Sin(a) * 2.85f, 0.025f, MathF.Cos(a) * 2.85f), new Vector3(0.36f, 0.01f, 0.08f), castShadows: false);
+            stud.Transform.LocalEulerAngles = new Vector3(0, i * 30, 0);
+        }
+
+        return table.Transform;
+    }
+
+    private static Material Glow(string hex, float emission) =>
+        new(Color.FromHex(hex)) { Name = "studio-glow", Emission = new Color(emission, emission, emission * 1.2f) };
+
+    private static void BuildView(Transform root)
+    {
+        var cameraObject = new GameObject("MainCamera", root) { Tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 34;
+        camera.ClearColor = Color.FromHex("#10203A");
+        camera.SkyColor = Color.FromHex("#1C3560");
+        camera.FogStart = 18;
+        camera.FogEnd = 60;
+        // Looking at a point left of the table puts the car right of the screen's centre.
+        cameraObject.Transform.Position = new Vector3(0.2f, 3.4f, 11.5f);
+        cameraObject.Transform.LookAt(new Vector3(-1.55f, 0.7f, 0));
+
+        var keyObject = new GameObject("KeyLight", root);
+        var key = keyObject.AddComponent<Light>();
+        key.Color = Color.FromHex("#FFE7C4");
+        key.Intensity = 1.15f;
+        key.AmbientColor = Color.FromHex("#6E7FA0");
+        key.GroundColor = Color.FromHex("#263046");
+        key.ShadowDistance = 25;
+        keyObject.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(-0.35f, -0.85f, -0.4f)), Vector3.UnitY);
+    }
+
+    internal static GameObject Shape(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, bool castShadows = true)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalScale = scale;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        r.CastShadows = castShadows;
+        return go;
+    }
+}
