@@ -8,4 +8,8 @@ public sealed class CrossPromo : Behaviour
     public static void HideCrossPromotionIcon()
     {
     }
+
+    public static void ShowCrossPromotionIcon()
+    {
+    }
 }

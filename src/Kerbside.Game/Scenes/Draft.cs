@@ -8,9 +8,9 @@ namespace Kerbside.Game.Scenes;
 /// <summary>Plain UI pieces for screens until the house style kit is in.</summary>
 internal static class Draft
 {
-    public static Transform Canvas(string name, int sortOrder = 0)
+    public static Transform Canvas(string name, int sortOrder = 0, Transform? parent = null)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(name, parent);
         go.AddComponent<Canvas>().SortOrder = sortOrder;
         return go.Transform;
     }
@@ -44,5 +44,23 @@ internal static class Draft
         var label = Label(go.Transform, "Label", text, new Vector2(0.5f, 0.5f), Vector2.Zero, size, 40);
         label.Color = Color.FromHex("#3A2600");
         return b;
+    }
+
+    public static Slider Slider(Transform parent, string name, Action<float> changed, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, parent);
+        RectTransform.Require(go).Place(anchor, position, size);
+        go.AddComponent<Image>().Color = Color.FromHex("#D5DAE5");
+        var fill = Panel(go.Transform, "Fill", Color.FromHex("#FFC531")).GetComponent<Image>()!;
+        var handle = new GameObject("Handle", go.Transform);
+        var handleRect = RectTransform.Require(handle).Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(size.Y * 1.6f, size.Y * 1.6f));
+        handleRect.Pivot = new Vector2(0.5f, 0.5f);
+        handle.AddComponent<Image>().Color = Color.FromHex("#1C3560");
+        var slider = go.AddComponent<Slider>();
+        slider.FillImage = fill;
+        slider.Handle = handleRect;
+        slider.TargetGraphic = handle.GetComponent<Image>();
+        slider.OnValueChanged.AddListener(changed);
+        return slider;
     }
 }

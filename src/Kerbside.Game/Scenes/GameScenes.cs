@@ -12,7 +12,7 @@ public static class GameScenes
     public static SceneList Create() => new SceneList()
         .Add(SceneNames.Consent, ConsentScene.Build)
         .Add(SceneNames.MenuLoading, MenuLoadingScene.Build)
-        .Add(SceneNames.Menu, PlaceholderScene.For(SceneNames.Menu))
+        .Add(SceneNames.Menu, MenuScene.Build)
         .Add(SceneNames.VehicleSelection, GarageScene.Build)
         .Add(SceneNames.LevelSelection, LevelSelectionScene.Build)
         .Add(SceneNames.Loading, LoadingScene.Build)

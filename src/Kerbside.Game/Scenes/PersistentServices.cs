@@ -18,6 +18,8 @@ public static class PersistentServices
         AudioServices.BuildSoundManager,
         AudioServices.BuildMusicManager,
         AudioServices.BuildAudioManager,
+        PopupServices.BuildPopUpManager,
+        PopupServices.BuildStore,
     ];
 
     public static void Build()

@@ -1,17 +1,27 @@
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Ui;
+using Kerbside.Game.Audio;
+using Kerbside.Game.Popups;
 
 // Not Kerbside.Game.Settings: a namespace of that name would hide the Settings type from every
 // sibling namespace of the game.
 namespace Kerbside.Game.SettingsPanels;
 
 /// <summary>
-/// The settings panel used during play. The newest panel wins: a scene that brings its own
-/// replaces the one kept from an earlier scene, so the sliders always belong to the live canvas.
+/// The settings panel used during play: the two volume sliders, the driving-control choices and the
+/// privacy link. The newest panel wins: a scene that brings its own replaces the one kept from an
+/// earlier scene, so the sliders always belong to the live canvas.
 /// </summary>
 public sealed class Settings : Behaviour
 {
     [ThreadStatic]
     private static Settings? _instance;
+
+    public SoundManager? soundManager;
+    public MusicManager? musicManager;
+    public Slider? MusicSlider;
+    public Slider? SoundSlider;
 
     /// <summary>The panel; shown and hidden by the two panel operations.</summary>
     public GameObject? SettingsPanel;
@@ -21,9 +31,38 @@ public sealed class Settings : Behaviour
 
     public static Settings? instance => _instance;
 
-    public void OpenSettingPanel() => SettingsPanel?.SetActive(true);
+    public void setSoundVolume(float f) => ControlChoices.SetSoundVolume(soundManager, f);
 
-    public void HideSettings() => SettingsPanel?.SetActive(false);
+    public void setMusicVolume(float f) => ControlChoices.SetMusicVolume(musicManager, f);
+
+    public void OpenSettingPanel()
+    {
+        soundManager?.QuitOrSettingPressed();
+        SettingsPanel?.SetActive(true);
+        CrossPromo.HideCrossPromotionIcon();
+    }
+
+    public void HideSettings()
+    {
+        soundManager?.QuitOrSettingPressed();
+        CrossPromo.ShowCrossPromotionIcon();
+        SettingsPanel?.SetActive(false);
+    }
+
+    public void LayOut_1_Pressed() => Changed(ControlChoices.InvertedLayout);
+
+    public void LayOut_2_Pressed() => Changed(ControlChoices.NormalLayout);
+
+    public void Steering_Pressed() => Changed(ControlChoices.SteeringWheel);
+
+    public void Buttons_controls_Pressed() => Changed(ControlChoices.SteeringButtons);
+
+    public void privacyPolicyPressed()
+    {
+        soundManager?.ButtonClick();
+
+        // The privacy page opens through the ad manager once it offers links.
+    }
 
     protected override void OnCreate()
     {
@@ -36,11 +75,32 @@ public sealed class Settings : Behaviour
         Objects.KeepAcrossLoads(GameObject);
     }
 
+    protected override void OnStart()
+    {
+        soundManager = Objects.FindFirst<SoundManager>();
+        musicManager = Objects.FindFirst<MusicManager>();
+        var music = PreferenceStore.GetFloat("musicVolume");
+        var sound = PreferenceStore.GetFloat("soundVolume");
+        musicManager?.SetVolume(music);
+        soundManager?.SetVolume(sound);
+
+        // Showing the stored values is not a change: nothing is written back.
+        MusicSlider?.SetValueWithoutNotify(music);
+        SoundSlider?.SetValueWithoutNotify(sound);
+    }
+
     protected override void OnDestroyed()
     {
         if (_instance == this)
         {
             _instance = null;
         }
+    }
+
+    private void Changed(Action write)
+    {
+        soundManager?.ButtonClick();
+        SettingPressed = true;
+        write();
     }
 }

@@ -1,0 +1,125 @@
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Device;
+using Kerbside.Engine.Input;
+using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Timing;
+using Kerbside.Engine.Ui;
+using Kerbside.Game.Ads;
+using Kerbside.Game.Audio;
+using Kerbside.Game.Popups;
+
+namespace Kerbside.Game.Menu;
+
+/// <summary>
+/// The main menu: reveals its buttons one by one, keeps the coin counter up to date, and handles
+/// play, quit, settings, the coin store, the daily reward and the switch to the fortune wheel.
+/// </summary>
+public sealed partial class _MainMenuManager : Behaviour
+{
+    [ThreadStatic]
+    private static _MainMenuManager? _instance;
+
+    public GameObject? loadingPanel;
+    public GameObject? Play_Button;
+    public GameObject? QuitButton;
+    public GameObject? SettingsBtn;
+    public GameObject? QuitPanel;
+
+    /// <summary>Carries an animator with the bool "Hide" that plays the panel out.</summary>
+    public GameObject? SettingsPanel;
+    public GameObject? CoinsContainer;
+    public GameObject? Logo;
+    public Text? Cash;
+    public GameObject? DailyRewardPanel;
+    public bool ShowSettingsPanel;
+    public int currentVehicle;
+    public SoundManager? soundManager;
+    public MusicManager? musicManager;
+    public Store? store;
+    public PopUpManager? popUpManager;
+    public GameObject? MainMenuCanvas;
+    public GameObject? MenuPanel;
+    public int currentDay;
+
+    // Scene references the menu keeps but does not drive.
+    public GameObject? RateUsbtn;
+    public GameObject? More;
+    public GameObject? QuitPopup;
+    public Slider? MusicSlider;
+    public Slider? SoundSlider;
+
+    private int _shownCash = int.MinValue;
+
+    public static _MainMenuManager? instance => _instance.Alive() ? _instance : null;
+
+    protected override void OnStart()
+    {
+        PreferenceStore.SetInt("_Menu", 1);
+        if (!_instance.Alive())
+        {
+            _instance = this;
+        }
+
+        Time.TimeScale = 1f;
+        Handheld.NeverSleep = true;
+        QuitButton?.SetActive(false);
+        Logo?.SetActive(false);
+        ShowSettingsPanel = false;
+        currentVehicle = PreferenceStore.GetInt("Vehicle");
+        StartRoutine(Title());
+        DailyRewardPanel?.SetActive(false);
+
+        musicManager = Objects.FindFirst<MusicManager>();
+        soundManager = Objects.FindFirst<SoundManager>();
+        var music = PreferenceStore.GetFloat("musicVolume");
+        var sound = PreferenceStore.GetFloat("soundVolume");
+        musicManager?.SetVolume(music);
+        soundManager?.SetVolume(sound);
+        MusicSlider?.SetValueWithoutNotify(music);
+        SoundSlider?.SetValueWithoutNotify(sound);
+        musicManager?.resumeMusic();
+
+        store = Objects.FindFirst<Store>();
+        popUpManager = Objects.FindFirst<PopUpManager>();
+        CrossPromo.ShowCrossPromotionIcon();
+        var ads = AdsInappManager.instance;
+        if (ads.Alive())
+        {
+            ads.ShowBanner();
+        }
+    }
+
+    protected override void OnAfterFrame()
+    {
+        // Once per press: a held key would otherwise click again in every frame.
+        if (GameInput.GetKeyDown(Key.Escape))
+        {
+            soundManager?.PopupClick();
+            QuitPanel?.SetActive(true);
+            MenuPanel?.SetActive(false);
+        }
+
+        ShowCash();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+
+    private void ShowCash()
+    {
+        var cash = PreferenceStore.GetInt("Cash");
+        if (Cash == null || cash == _shownCash)
+        {
+            return;
+        }
+
+        // Only rebuilt when the balance changes, so the frame path makes no strings.
+        _shownCash = cash;
+        Cash.Value = cash.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,75 @@
+using Kerbside.Engine.Core;
+using Kerbside.Game.Ads;
+using Kerbside.Game.Audio;
+
+namespace Kerbside.Game.Popups;
+
+/// <summary>
+/// The coin store popup that every coin button opens: one kept instance for the whole run, where a
+/// rewarded video earns coins.
+/// </summary>
+public sealed class Store : Behaviour
+{
+    /// <summary>The reward key the store asks the ad manager for.</summary>
+    public const string RewardKey = "store";
+
+    [ThreadStatic]
+    private static Store? _instance;
+
+    /// <summary>The popup's canvas; shown and hidden as a whole.</summary>
+    public GameObject? PopupCanvas;
+    public SoundManager? soundManager;
+    public GameObject? NoAdPanel;
+    public GameObject? LoadingPanel;
+
+    public static Store? instance => _instance;
+
+    public void ShowStorePopup()
+    {
+        Sounds()?.PopupClick();
+        PopupCanvas?.SetActive(true);
+    }
+
+    public void HideStorePopup()
+    {
+        Sounds()?.ButtonClick();
+        PopupCanvas?.SetActive(false);
+    }
+
+    public void watchVideo()
+    {
+        var ads = AdsInappManager.instance;
+        if (ads.Alive())
+        {
+            ads.ShowRewardedAd(RewardKey);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (_instance.Alive())
+        {
+            Objects.DestroyNow(GameObject);
+            return;
+        }
+
+        Objects.KeepAcrossLoads(GameObject);
+        _instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        Objects.KeepAcrossLoads(GameObject);
+        soundManager = Objects.FindFirst<SoundManager>();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+
+    private SoundManager? Sounds() => soundManager.Alive() ? soundManager : soundManager = SoundManager.instance;
+}
