@@ -147,11 +147,24 @@ public static class MenuScene
         var heading = Draft.Label(panel.Transform, "Heading", "ENJOYING KERBSIDE?", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(1000, 80), 64);
         heading.Color = Color.FromHex("#1C3560");
 
+        // The row pulses gently while no star is chosen, to invite a tap.
+        var row = new GameObject("StarRow", panel.Transform);
+        RectTransform.Require(row).Place(new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(900, 160));
+        var pulse = row.AddComponent<TweenAnimation>();
+        pulse.From = Vector3.One;
+        pulse.To = new Vector3(1.06f, 1.06f, 1);
+        pulse.Duration = 0.6f;
+        pulse.Loops = -1;
+        pulse.Yoyo = true;
+        pulse.PlayOnEnable = true;
+        pulse.TimeMode = MotionTime.Unscaled;
+        rating.StarAnimator = pulse;
+
         rating.Stars = new GameObject[5];
         for (var i = 0; i < 5; i++)
         {
             var index = i;
-            var star = Draft.Button(panel.Transform, () => rating.StarSelected(index), "*", new Vector2(0.5f, 0), new Vector2((i - 2) * 170, 200), new Vector2(140, 140), $"Stars_{i}");
+            var star = Draft.Button(row.Transform, () => rating.StarSelected(index), "*", new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 170, 0), new Vector2(140, 140), $"Stars_{i}");
             rating.Stars[i] = star.GameObject;
             if (i >= 2)
             {
