@@ -160,6 +160,8 @@ public static class MenuScene
         pulse.TimeMode = MotionTime.Unscaled;
         rating.StarAnimator = pulse;
 
+        rating.filled = new Sprite(new Texture(1, 1)) { Name = "star-filled" };
+        rating.Empty = new Sprite(new Texture(1, 1)) { Name = "star-empty" };
         rating.Stars = new GameObject[5];
         for (var i = 0; i < 5; i++)
         {
