@@ -111,6 +111,13 @@ public abstract class Selectable : UiElement
                 _ => null,
             };
         }
+
+        OnStateShown(state);
+    }
+
+    /// <summary>Called when the control starts showing a new state (a pill sinks its label while pressed).</summary>
+    protected virtual void OnStateShown(SelectionState state)
+    {
     }
 
     protected override void OnPointerDown(PointerEvent e) => Refresh();

@@ -94,6 +94,41 @@ public static class Shapes
     public static Sprite Pill(float faceHeight, float edge = 0, bool pressed = false) =>
         Raised(faceHeight, faceHeight * 0.5f, edge, pressed);
 
+    /// <summary>
+    /// A banner <paramref name="height"/> units tall: a band with a notched tail folded behind each
+    /// end in a darker shade; nine-sliced so it stretches to any width.
+    /// </summary>
+    public static Sprite Ribbon(float height = 120)
+    {
+        height = MathF.Max(8, height);
+        var key = string.Create(CultureInfo.InvariantCulture, $"ribbon:{height}");
+        return ArtCache.Get(key, () =>
+        {
+            var h = height * PixelsPerUnit;
+            var band = h * 0.8f;
+            var tail = h * 0.55f;
+            var w = RoundUp(((tail + (h * 0.2f)) * 2) + 4);
+            var raster = new Raster(w, RoundUp(h));
+            var dark = new Color(EdgeShade * 0.85f, EdgeShade * 0.85f, EdgeShade * 0.85f);
+            var fold = new Color(0.45f, 0.45f, 0.45f);
+            Vector2[] left = [new(0, h * 0.2f), new(tail + 8, h * 0.2f), new(tail + 8, h), new(0, h), new(tail * 0.4f, h * 0.6f)];
+            var right = new Vector2[left.Length];
+            for (var i = 0; i < left.Length; i++)
+            {
+                right[i] = new Vector2(w - left[i].X, left[i].Y);
+            }
+
+            Vector2[] leftFold = [new(tail, band - 1), new(tail + 8, band - 1), new(tail + 8, h)];
+            Vector2[] rightFold = [new(w - tail, band - 1), new(w - tail - 8, band - 1), new(w - tail - 8, h)];
+            raster.Fill(p => MathF.Min(Sdf.Polygon(p, left), Sdf.Polygon(p, right)), dark);
+            raster.Fill(p => MathF.Min(Sdf.Polygon(p, leftFold), Sdf.Polygon(p, rightFold)), fold);
+            raster.Fill(p => Sdf.RoundedBox(p, new Vector2(w * 0.5f, band * 0.5f), new Vector2((w * 0.5f) - tail, band * 0.5f), h * 0.06f), Color.White);
+            var side = (w - 2) * 0.5f;
+            var top = (raster.Height - 2) * 0.5f;
+            return Make(raster, key, new SpriteBorder(side, top, side, raster.Height - top - 2));
+        });
+    }
+
     /// <summary>A filled disc, 128 units across, for round buttons, dots and badges.</summary>
     public static Sprite Circle => ArtCache.Get("circle", () =>
     {

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Motion;
+using Kerbside.Engine.Ui;
+
+namespace Kerbside.Game.Ui.Kit;
+
+/// <summary>
+/// A popup: the screen dimmed behind a centred panel with a close button at its top-right.
+/// <see cref="Show"/> activates it and scales the panel in from 0.85 with a slight overshoot in
+/// 0.25 s; <see cref="Hide"/> fades it out in 0.2 s and then deactivates it. Both run in unscaled
+/// time, so popups over a paused game move too, and the popup takes no clicks while it fades out.
+/// </summary>
+public sealed class PopupFrame : Behaviour
+{
+    public const float ShowSeconds = 0.25f;
+    public const float HideSeconds = 0.2f;
+    public const float StartScale = 0.85f;
+
+    private TweenHandle _scale;
+    private TweenHandle _fade;
+
+    public CanvasGroup? Group { get; internal set; }
+
+    /// <summary>The panel; put the popup's content under it.</summary>
+    public Image? Panel { get; internal set; }
+
+    public KitButton? Close { get; internal set; }
+
+    /// <summary>True from Show until a Hide starts.</summary>
+    public bool IsShown { get; private set; }
+
+    /// <summary>Raised when a hide has finished and the popup is inactive.</summary>
+    public UiEvent Hidden { get; } = new();
+
+    public void Show()
+    {
+        StopMotion();
+        IsShown = true;
+        GameObject.SetActive(true);
+        if (Group != null)
+        {
+            Group.Interactable = true;
+            Group.BlocksRaycasts = true;
+        }
+
+        _fade = Tween.Value(this, 0f, 1f, ShowSeconds * 0.6f, SetAlpha).SetEase(Ease.Linear).SetTime(MotionTime.Unscaled);
+        if (Panel != null)
+        {
+            var t = Panel.Transform;
+            t.LocalScale = new Vector3(StartScale, StartScale, 1);
+            _scale = Tween.ScaleTo(t, Vector3.One, ShowSeconds).SetEase(Ease.OutBack).SetTime(MotionTime.Unscaled);
+        }
+    }
+
+    public void Hide()
+    {
+        if (!IsShown || !GameObject.ActiveInHierarchy)
+        {
+            IsShown = false;
+            GameObject.SetActive(false);
+            return;
+        }
+
+        StopMotion();
+        IsShown = false;
+        if (Group != null)
+        {
+            Group.Interactable = false;
+        }
+
+        var from = Group?.Alpha ?? 1f;
+        _fade = Tween.Value(this, from, 0f, HideSeconds, SetAlpha).SetEase(Ease.Linear).SetTime(MotionTime.Unscaled).OnComplete(Finish);
+    }
+
+    /// <summary>Shown at rest at once, no motion (screens built already open, galleries).</summary>
+    public void ShowNow()
+    {
+        StopMotion();
+        IsShown = true;
+        GameObject.SetActive(true);
+        SetAlpha(1f);
+        if (Group != null)
+        {
+            Group.Interactable = true;
+        }
+
+        if (Panel != null)
+        {
+            Panel.Transform.LocalScale = Vector3.One;
+        }
+    }
+
+    private void Finish()
+    {
+        if (IsShown)
+        {
+            return;
+        }
+
+        if (Panel != null)
+        {
+            Panel.Transform.LocalScale = Vector3.One;
+        }
+
+        GameObject.SetActive(false);
+        Hidden.Invoke();
+    }
+
+    private void SetAlpha(float a)
+    {
+        if (Group != null)
+        {
+            Group.Alpha = a;
+        }
+    }
+
+    private void StopMotion()
+    {
+        _scale.Cancel();
+        _fade.Cancel();
+    }
+}

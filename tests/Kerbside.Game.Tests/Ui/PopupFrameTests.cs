@@ -1,0 +1,72 @@
+using System.Numerics;
+using Kerbside.Engine.Timing;
+using Kerbside.Engine.Ui;
+using Kerbside.Game.Ui.Kit;
+
+namespace Kerbside.Game.Tests.Ui;
+
+public class PopupFrameTests
+{
+    [Fact]
+    public void Show_ScalesThePanelInWithAnOvershoot_AndSettlesOpen_EvenWhilePaused()
+    {
+        using var kit = new KitFixture();
+        var popup = UiKit.Popup(kit.Canvas, "RewardPopup", new Vector2(900, 600));
+        Assert.False(popup.GameObject.ActiveSelf);
+        Time.TimeScale = 0;
+
+        popup.Show();
+        var largest = 0f;
+        for (var i = 0; i < 30; i++)
+        {
+            kit.StepSeconds(KitFixture.Frame);
+            largest = MathF.Max(largest, popup.Panel!.Transform.LocalScale.X);
+        }
+
+        Assert.True(popup.GameObject.ActiveInHierarchy);
+        Assert.InRange(largest, 1.001f, 1.06f);
+        Assert.Equal(1f, popup.Panel!.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, popup.Group!.Alpha, 3);
+    }
+
+    [Fact]
+    public void Close_FadesOutThenDeactivates_AndTellsOnce()
+    {
+        using var kit = new KitFixture();
+        var popup = UiKit.Popup(kit.Canvas, "RewardPopup", new Vector2(900, 600), closeName: "CloseReward");
+        var hidden = 0;
+        popup.Hidden.AddListener(() => hidden++);
+        popup.Show();
+        kit.StepSeconds(0.3f);
+
+        var e = new PointerEvent(0, popup.Close!.CanvasCentre, Vector2.Zero);
+        popup.Close.PointerDown(e);
+        popup.Close.PointerUp(e, click: true);
+        Assert.False(popup.IsShown);
+        kit.StepSeconds(0.1f);
+        Assert.True(popup.GameObject.ActiveSelf);
+        Assert.InRange(popup.Group!.Alpha, 0.05f, 0.95f);
+
+        kit.StepSeconds(0.2f);
+        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.Equal(1, hidden);
+        Assert.Equal("CloseReward", popup.Close.GameObject.Name);
+    }
+
+    [Fact]
+    public void OpenPopup_ShieldsTheScreenBehindIt()
+    {
+        using var kit = new KitFixture();
+        var behind = UiKit.PillButton(kit.Canvas, "PlayButton", "PLAY");
+        var popup = UiKit.Popup(kit.Canvas, "QuitPopup", new Vector2(600, 400));
+        var point = behind.CanvasCentre;
+
+        kit.Module.LayOut();
+        Assert.Same(behind, kit.Module.Raycast(point));
+
+        popup.ShowNow();
+        kit.Module.LayOut();
+        Assert.NotSame(behind, kit.Module.Raycast(point));
+        Assert.True(kit.Module.RaycastGraphic(point) is { GameObject.Name: "Panel" or "Dim" });
+    }
+}
