@@ -1,5 +1,7 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Rendering;
 using Kerbside.Game.Play;
 
 namespace Kerbside.Game.Tests.Play;
@@ -40,5 +42,96 @@ public class CarManagerTests
         Assert.Equal(3, s.CarManager.Damages);
         Assert.Equal("3/4", s.HealthText.Value);
         Assert.False(s.FailScreen.ActiveSelf);
+    }
+
+    [Fact]
+    public void ReachingTheLimit_FailsTheLevel_AndEveryFurtherHitFailsItAgain()
+    {
+        using var s = TwoObstacles();
+        for (var hit = 0; hit < 5; hit++)
+        {
+            s.Park(_away);
+            s.Park(_onlyA, 30);
+        }
+
+        Assert.Equal("5/4", s.HealthText.Value);
+        Assert.True(s.FailScreen.ActiveSelf);
+        Assert.False(s.Manager.isnotfailed);
+        Assert.Equal(2, s.Run.Played().Count(p => p == "fail"));
+        Assert.Equal(2, PreferenceStore.GetInt("AdsShownUser"));
+    }
+
+    [Fact]
+    public void MoreLives_AfterAFail_GiveThreeHitsMore_AndTheLevelCanStillBeCompleted()
+    {
+        using var s = TwoObstacles();
+        for (var hit = 0; hit < 4; hit++)
+        {
+            s.Park(_away);
+            s.Park(_onlyA, 30);
+        }
+
+        Assert.True(s.FailScreen.ActiveSelf);
+        s.OutOfLivespopup.SetActive(true);
+        s.Manager.giveMoreLives();
+        Assert.Equal("0/3", s.HealthText.Value);
+        Assert.False(s.FailScreen.ActiveSelf);
+        Assert.False(s.OutOfLivespopup.ActiveSelf);
+        Assert.True(s.Manager.isnotfailed);
+
+        s.Park(_away);
+        s.Park(_onlyA, 30);
+        Assert.Equal("1/3", s.HealthText.Value);
+        s.Manager.LevelComplete();
+        s.Run.StepSeconds(0.5);
+        Assert.True(s.CompleteScreen.ActiveSelf);
+
+        for (var hit = 0; hit < 2; hit++)
+        {
+            s.Park(_away);
+            s.Park(_onlyA, 30);
+        }
+
+        Assert.Equal("3/3", s.HealthText.Value);
+        Assert.True(s.FailScreen.ActiveSelf);
+    }
+
+    [Fact]
+    public void HitObstacle_FlashesEightStepsAndEndsInItsOwnMaterial_AnotherWithoutTheComponentOnlyCounts()
+    {
+        var own = new Material(Color.White) { Name = "own" };
+        var other = new Material(Color.Black) { Name = "other" };
+        using var s = PlayScene.Create(level: root =>
+        {
+            var a = PlayScene.Box("A", root.Transform, new Vector3(10f, 0f, 0f), new Vector3(2f, 2f, 2f), PlayTags.Hurdles);
+            a.AddComponent<MeshRenderer>().Material = own;
+            a.AddComponent<Hurdles>();
+            var b = PlayScene.Box("B", root.Transform, new Vector3(-10f, 0f, 0f), new Vector3(2f, 2f, 2f), PlayTags.Hurdles);
+            b.AddComponent<MeshRenderer>().Material = other;
+        });
+        var a = GameObject.Find("A")!.GetComponent<MeshRenderer>()!;
+        var b = GameObject.Find("B")!.GetComponent<MeshRenderer>()!;
+
+        // The obstacle takes up its materials a moment after the level starts.
+        s.Park(_away, 30);
+        s.Park(new Vector3(10f, 0f, -2.5f), 2);
+
+        var seen = new List<string>();
+        for (var t = 0; t < 150; t++)
+        {
+            var name = a.Material.Name;
+            if ((seen.Count == 0 && name == "hit") || (seen.Count > 0 && seen[^1] != name))
+            {
+                seen.Add(name);
+            }
+
+            s.Run.Step();
+        }
+
+        Assert.Equal(["hit", "own", "hit", "own", "hit", "own", "hit", "own"], seen);
+
+        s.Park(new Vector3(-10f, 0f, -2.5f), 30);
+        Assert.Equal(2, s.CarManager.Damages);
+        Assert.Same(other, b.Material);
     }
 }

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Persistence;
+using Kerbside.Game.Play;
+using Kerbside.Game.State;
+
+namespace Kerbside.Game.Tests.Play;
+
+public class EndZoneTests
+{
+    private static readonly Vector3 _zone = new(0f, 0f, -20f);
+    private static readonly Vector3 _outside = new(-20f, 0f, 0f);
+
+    private static PlayScene ParkingZone() => PlayScene.Create(level: root =>
+    {
+        var zone = PlayScene.Box("EndPoint", root.Transform, _zone, new Vector3(4f, 2f, 6f), PlayTags.EndPoint, trigger: true);
+        new GameObject("ZoneMarker", zone.Transform).SetActive(false);
+    });
+
+    [Fact]
+    public void StandingInTheZone_FillsTheImage_ThenOpensTheNextLevelAndCompletesOnce()
+    {
+        using var s = ParkingZone();
+
+        // After the vehicle has taken up the level it was started on.
+        s.Park(_outside, 250);
+        s.Park(_zone, 60);
+        Assert.True(s.Manager.EndPointSliderBool);
+        Assert.True(GameObject.Find("ZoneMarker")!.ActiveSelf);
+        Assert.True(s.Completing.GameObject.ActiveSelf);
+        Assert.InRange(s.Completing.FillAmount, 0.5f, 0.7f);
+        Assert.False(s.CompleteScreen.ActiveSelf);
+
+        s.Park(_zone, 90);
+        Assert.True(s.CarManager.isOnce);
+        Assert.True(s.CompleteScreen.ActiveSelf);
+        Assert.Equal(0, PreferenceStore.GetInt(Keys.LevelLocked(1)));
+        Assert.Equal(1, PreferenceStore.GetInt("AdsShownUser"));
+
+        s.Park(_zone, 120);
+        Assert.Equal(1, PreferenceStore.GetInt("AdsShownUser"));
+    }
+
+    [Fact]
+    public void LeavingBeforeTheImageIsFull_CompletesOnlyOnceTheVehicleIsBackInside()
+    {
+        using var s = ParkingZone();
+        s.Park(_outside, 250);
+        s.Park(_zone, 60);
+        s.Park(_outside, 120);
+
+        // The flag stays set, so the image fills up all the same.
+        Assert.Equal(1f, s.Completing.FillAmount);
+        Assert.False(s.Completing.GameObject.ActiveSelf);
+        Assert.False(s.CarManager.isOnce);
+        Assert.False(s.CompleteScreen.ActiveSelf);
+
+        s.Park(_zone, 30);
+        Assert.True(s.CarManager.isOnce);
+        Assert.True(s.CompleteScreen.ActiveSelf);
+    }
+
+    // Locks of the five levels after the completed one, first-run values unless preset.
+    [Theory]
+    [InlineData(0, 1, -1, new[] { 0, 1, 1, 1, 2 })]
+    [InlineData(0, 2, -1, new[] { 0, 1, 1, 1, 2 })] // a second completion changes nothing
+    [InlineData(3, 1, -1, new[] { 0, 1, 1, 1, 2 })]
+    [InlineData(0, 1, 2, new[] { 0, 0, 1, 1, 2 })] // an open level stays open
+    public void Completion_OpensTheNextLevel_AndOffersTheThreeAfterItOnlyWhenNotYetOffered(int level, int times, int openBefore, int[] after)
+    {
+        using var s = PlayScene.Create(prefs: () =>
+        {
+            if (openBefore >= 0)
+            {
+                PreferenceStore.SetInt(Keys.LevelLocked(openBefore), 0);
+            }
+        });
+        s.Run.Step();
+        s.CarManager.currentlevel = level;
+        for (var n = 0; n < times; n++)
+        {
+            s.CarManager.ParticlesExplosion();
+        }
+
+        var locks = new int[5];
+        for (var k = 0; k < 5; k++)
+        {
+            locks[k] = PreferenceStore.GetInt(Keys.LevelLocked(level + 1 + k));
+        }
+
+        Assert.Equal(after, locks);
+        Assert.False(s.Completing.GameObject.ActiveSelf);
+    }
+}
