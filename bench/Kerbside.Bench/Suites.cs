@@ -8,5 +8,7 @@ public static class Suites
         ["frame"] = FrameSuite.Run,
         ["motion"] = MotionSuite.Run,
         ["vehicle"] = VehicleSuite.Run,
+        ["physics"] = PhysicsSuite.Run,
+        ["render"] = RenderSuite.Run,
     };
 }

@@ -1,33 +1,41 @@
+using Kerbside.Engine.Core;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Engine.Vehicles.Testing;
+using Kerbside.Game;
 
 namespace Kerbside.Bench;
 
 /// <summary>
 /// Handling of each vehicle, measured by driving it on the proving ground: 0 to 30 km/h, turning
 /// circle, stop from 30 km/h, the 10° ramp, creep at rest and how well it keeps its top speed.
+/// The vehicles are those of <see cref="VehicleTuningRegistry"/>: the reference one (0), then the
+/// game's, which it registers with the rest of its content in <see cref="GameSetup.Register"/>.
 /// </summary>
 public static class VehicleSuite
 {
-    /// <summary>The vehicles measured, by index; the game's vehicles join the list after the reference one.</summary>
-    public static List<VehicleTuning> Tunings { get; } = [VehicleTuning.Reference];
-
-    public static void Run(Figures f) => Run(f, Tunings);
-
-    public static void Run(Figures f, IReadOnlyList<VehicleTuning> tunings)
+    public static void Run(Figures f)
     {
-        for (var i = 0; i < tunings.Count; i++)
+        using (var content = new Runtime())
         {
-            var t = tunings[i];
-            var name = $"vehicle.{i}";
-            f.Report($"{name}.accel_0_30", VehicleTrials.Acceleration(t), "s");
-            f.Report($"{name}.turn_circle", VehicleTrials.TurningCircle(t), "m");
-            f.Report($"{name}.stop_30", VehicleTrials.StoppingDistance(t), "m");
-            f.Report($"{name}.ramp10", VehicleTrials.ClimbsRamp(t) ? 1 : 0, "bool");
-            f.Report($"{name}.creep", VehicleTrials.Creep(t), "cm/s");
-            f.Report($"{name}.top_speed_error", VehicleTrials.TopSpeedError(t), "%");
-            f.Report($"{name}.fps_spread", FrameRateSpread(t), "%");
+            GameSetup.Register(content);
         }
+
+        foreach (var (index, _, tuning) in VehicleTuningRegistry.Entries)
+        {
+            Run(f, index, tuning);
+        }
+    }
+
+    public static void Run(Figures f, int index, VehicleTuning t)
+    {
+        var name = $"vehicle.{index}";
+        f.Report($"{name}.accel_0_30", VehicleTrials.Acceleration(t), "s");
+        f.Report($"{name}.turn_circle", VehicleTrials.TurningCircle(t), "m");
+        f.Report($"{name}.stop_30", VehicleTrials.StoppingDistance(t), "m");
+        f.Report($"{name}.ramp10", VehicleTrials.ClimbsRamp(t) ? 1 : 0, "bool");
+        f.Report($"{name}.creep", VehicleTrials.Creep(t), "cm/s");
+        f.Report($"{name}.top_speed_error", VehicleTrials.TopSpeedError(t), "%");
+        f.Report($"{name}.fps_spread", FrameRateSpread(t), "%");
     }
 
     /// <summary>

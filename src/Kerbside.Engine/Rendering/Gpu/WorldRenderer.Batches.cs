@@ -7,10 +7,13 @@ namespace Kerbside.Engine.Rendering;
 // between batches; transparent ones are sorted far to near every frame.
 internal sealed partial class WorldRenderer
 {
-    private static readonly BatchOrder _batchOrder = new();
+    // Sorting through a cached comparison: List.Sort with an IComparer wraps it in a new delegate
+    // on every call, which would be garbage each frame.
+    private static readonly Comparison<MeshRenderer> _batchOrder = new BatchOrder().Compare;
     private readonly List<MeshRenderer> _opaque = new(256);
     private readonly List<MeshRenderer> _transparent = new(32);
     private readonly FarToNear _farToNear = new();
+    private Comparison<MeshRenderer>? _farToNearOrder;
     private Material? _boundMaterial;
     private Mesh? _boundMesh;
     private int _boundIndexCount;
@@ -49,7 +52,8 @@ internal sealed partial class WorldRenderer
         }
 
         _farToNear.Eye = eye;
-        _transparent.Sort(_farToNear);
+        _farToNearOrder ??= _farToNear.Compare;
+        _transparent.Sort(_farToNearOrder);
         Rlgl.DisableDepthMask();
         BeginBatches();
         foreach (var r in _transparent)

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Physics;
+using Kerbside.Engine.Vehicles;
+using EngineBody = Kerbside.Engine.Physics.RigidBody;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace Kerbside.Bench;
+
+/// <summary>
+/// A level-sized world: a 200 m ground, 100 obstacles (70 fixed blocks, 30 loose crates at rest)
+/// and one vehicle driving a circle clear of them. The engine's physics step (the vehicle's own
+/// step included) is set against a bare Jitter2 world holding the same bodies, stepped the same
+/// way (two single-threaded world steps per 0.02 s), whose car body is held up and pushed round by
+/// four ray casts and spring forces: the same work the vehicle asks of the physics.
+/// </summary>
+public static class PhysicsSuite
+{
+    private const int FixedObstacles = 70;
+    private const int LooseObstacles = 30;
+    private const float Step = 0.02f;
+
+    public static void Run(Figures f)
+    {
+        using var engine = new EngineLevel();
+        var bare = new BareLevel();
+
+        // Interleaved rounds, so that both sides see the same machine noise.
+        var engineSamples = new List<double>();
+        var bareSamples = new List<double>();
+        for (var round = 0; round < 11; round++)
+        {
+            engineSamples.Add(Figures.MedianMicroseconds(engine.StepOnce, batch: 100, runs: 5, warmup: round == 0 ? 200 : 20));
+            bareSamples.Add(Figures.MedianMicroseconds(bare.StepOnce, batch: 100, runs: 5, warmup: round == 0 ? 200 : 20));
+        }
+
+        var engineTime = Median(engineSamples);
+        var bareTime = Median(bareSamples);
+        f.Report("physics.level100.time", engineTime, "us");
+        f.Report("physics.level100.bare_time", bareTime, "us");
+        f.Report("physics.level100.ratio", engineTime / bareTime, "x");
+        f.Report("physics.level100.alloc", Figures.BytesPerCall(engine.StepOnce), "B/step");
+        bare.Dispose();
+    }
+
+    private static double Median(List<double> samples)
+    {
+        samples.Sort();
+        return samples[samples.Count / 2];
+    }
+
+    /// <summary>Where obstacle <paramref name="i"/> stands: rings outside the vehicle's 24 m circle.</summary>
+    private static Vector3 ObstaclePlace(int i, out Vector3 size)
+    {
+        var ring = 40f + (i % 5 * 12f);
+        var angle = i * 2.399f;
+        var loose = i >= FixedObstacles;
+        size = loose ? new Vector3(0.6f, 0.8f, 0.6f) : new Vector3(2f, 1f, 0.5f + (i % 3));
+        return new Vector3(MathF.Cos(angle) * ring, size.Y / 2f, MathF.Sin(angle) * ring);
+    }
+
+    private sealed class EngineLevel : IDisposable
+    {
+        private readonly Runtime _runtime = new();
+
+        public EngineLevel()
+        {
+            using (Objects.Build())
+            {
+                var ground = new GameObject("Ground");
+                ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+                ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
+                for (var i = 0; i < FixedObstacles + LooseObstacles; i++)
+                {
+                    var go = new GameObject($"Obstacle_{i}") { Tag = "Hurdles" };
+                    go.Transform.Position = ObstaclePlace(i, out var size);
+                    go.AddComponent<BoxCollider>().Size = size;
+                    if (i >= FixedObstacles)
+                    {
+                        go.AddComponent<EngineBody>().Mass = 20f;
+                    }
+                }
+            }
+
+            var car = VehicleRig.Create("Car", VehicleTuning.Reference, new Vector3(12f, 0f, 0f), Quaternion.Identity);
+            for (var i = 0; i < 100; i++)
+            {
+                _runtime.RunFrame(Step);
+            }
+
+            car.Gas = 0.35f;
+            car.Steer = -0.45f;
+            for (var i = 0; i < 300; i++)
+            {
+                _runtime.RunFrame(Step);
+            }
+        }
+
+        /// <summary>One frame of 0.02 s: exactly one physics step.</summary>
+        public void StepOnce() => _runtime.RunFrame(Step);
+
+        public void Dispose() => _runtime.Dispose();
+    }
+
+    private sealed class BareLevel : IDisposable
+    {
+        private static readonly Vector3[] _wheels =
+        [
+            new(-0.8f, 0.45f, -1.35f), new(0.8f, 0.45f, -1.35f), new(-0.8f, 0.45f, 1.35f), new(0.8f, 0.45f, 1.35f),
+        ];
+
+        private readonly World _world = new() { Gravity = new Vector3(0f, -9.81f, 0f), AllowDeactivation = true };
+        private readonly JRigidBody _car;
+        private readonly float _mass;
+        private readonly Jitter2.Collision.DynamicTree.RayCastFilterPre _skip;
+
+        public BareLevel()
+        {
+            _skip = Skip;
+            var ground = _world.CreateRigidBody();
+            ground.AddShape(new BoxShape(200f, 1f, 200f));
+            ground.Position = new JVector(0f, -0.5f, 0f);
+            ground.MotionType = MotionType.Static;
+            for (var i = 0; i < FixedObstacles + LooseObstacles; i++)
+            {
+                var body = _world.CreateRigidBody();
+                var place = ObstaclePlace(i, out var size);
+                body.AddShape(new BoxShape(size.X, size.Y, size.Z));
+                body.Position = place;
+                if (i >= FixedObstacles)
+                {
+                    body.SetMassInertia(20f);
+                }
+                else
+                {
+                    body.MotionType = MotionType.Static;
+                }
+            }
+
+            var t = VehicleTuning.Reference;
+            _mass = t.Mass;
+            _car = _world.CreateRigidBody();
+            _car.AddShape(new BoxShape(t.BodyWidth, t.BodyHeight, t.BodyLength));
+            _car.SetMassInertia(_mass);
+            _car.Position = new JVector(12f, t.GroundClearance + (t.BodyHeight / 2f), 0f);
+            for (var i = 0; i < 400; i++)
+            {
+                StepOnce();
+            }
+        }
+
+        public void StepOnce()
+        {
+            CarForces(out var force, out var torque);
+            const float h = Step / 2f;
+            for (var i = 0; i < 2; i++)
+            {
+                _car.ApplyImpulse(force * h);
+                _car.AngularVelocity += JVector.Transform(torque * h, _car.Data.InverseInertiaWorld);
+                _world.Step(h, multiThread: false);
+            }
+        }
+
+        /// <summary>Four wheel rays and springs hold the car up; a push and a turn drive it round.</summary>
+        private void CarForces(out JVector force, out JVector torque)
+        {
+            force = JVector.Zero;
+            torque = JVector.Zero;
+            var rotation = (Quaternion)_car.Orientation;
+            var down = Vector3.Transform(-Vector3.UnitY, rotation);
+            var centre = (Vector3)_car.Position;
+            foreach (var local in _wheels)
+            {
+                var origin = centre + Vector3.Transform(local - new Vector3(0f, 0.8f, 0f), rotation);
+                if (_world.DynamicTree.RayCast(origin, down, 0.8f, _skip, null, out _, out _, out var lambda))
+                {
+                    var compression = 0.8f - lambda;
+                    var pointVelocity = (Vector3)_car.Velocity + Vector3.Cross(_car.AngularVelocity, origin - centre);
+                    var spring = ((compression * _mass * 9.81f * 2.5f) - (Vector3.Dot(pointVelocity, down) * _mass * 0.8f)) * -down;
+                    force += spring;
+                    torque += Vector3.Cross(origin - centre, spring);
+                }
+            }
+
+            var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
+            var speed = Vector3.Dot(_car.Velocity, forward);
+            force += forward * ((10f - speed) * _mass);
+            torque += new Vector3(0f, (0.7f - _car.AngularVelocity.Y) * _mass * 4f, 0f);
+        }
+
+        private bool Skip(Jitter2.Collision.IDynamicTreeProxy proxy) => proxy is not RigidBodyShape s || s.RigidBody != _car;
+
+        public void Dispose() => _world.Dispose();
+    }
+}
