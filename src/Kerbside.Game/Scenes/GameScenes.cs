@@ -16,7 +16,7 @@ public static class GameScenes
         .Add(SceneNames.VehicleSelection, GarageScene.Build)
         .Add(SceneNames.LevelSelection, LevelSelectionScene.Build)
         .Add(SceneNames.Loading, LoadingScene.Build)
-        .Add(SceneNames.Parking, PlaceholderScene.For(SceneNames.Parking))
+        .Add(SceneNames.Parking, ParkingScene.Build)
         .Add(SceneNames.QuitScene, QuitScene.Build)
         .Add(SceneNames.PreLoading, MenuLoadingScene.Build)
         .Add(SceneNames.Splash, SplashScene.Build)

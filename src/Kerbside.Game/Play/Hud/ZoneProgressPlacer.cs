@@ -1,0 +1,45 @@
+using System.Numerics;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Ui;
+
+namespace Kerbside.Game.Play.Hud;
+
+/// <summary>
+/// Holds the end-zone progress ring over the zone's marker on screen. Without a zone in view the
+/// ring stays where the scene put it.
+/// </summary>
+public sealed class ZoneProgressPlacer : Behaviour
+{
+    public const string ZoneTag = "EndPoint";
+
+    /// <summary>Metres above the zone's centre where the ring floats.</summary>
+    public float height = 1.8f;
+
+    private GameObject? _zone;
+    private RectTransform? _rect;
+
+    protected override void OnAfterFrame()
+    {
+        if (!_zone.Alive())
+        {
+            var zones = GameObject.FindAllWithTag(ZoneTag);
+            _zone = zones.Count > 0 ? zones[0] : null;
+        }
+
+        var camera = Camera.Main;
+        _rect ??= GetComponent<RectTransform>();
+        if (_zone == null || camera == null || _rect?.Canvas is not { } canvas)
+        {
+            return;
+        }
+
+        var screen = camera.WorldToScreenPoint(_zone.Transform.Position + new Vector3(0f, height, 0f));
+        if (screen.Z <= 0f)
+        {
+            return;
+        }
+
+        _rect.CanvasPosition = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Kerbside.Engine.Audio;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Ui;
+using Kerbside.Engine.Vehicles;
+using Kerbside.Game.Content.Sounds;
+using Kerbside.Game.Play;
+using Kerbside.Game.Play.Hud;
+
+namespace Kerbside.Game.Scenes;
+
+// The driving widgets: pedals bottom right, steering bottom left, and where each goes in the
+// inverted layout. Every position here is the centre of the widget from its corner of the screen.
+public sealed partial class ParkingScene
+{
+    private static readonly Vector2 _pedalSize = new(170, 290);
+    private static readonly Vector2 _brakeSize = new(250, 160);
+    private static readonly Vector2 _gasAt = new(-125, -185);
+    private static readonly Vector2 _brakeAt = new(-355, -120);
+    private static readonly Vector2 _gearAt = new(-355, -305);
+    private static readonly Vector2 _handbrakeAt = new(-575, -105);
+    private static readonly Vector2 _boostAt = new(-575, -260);
+    private static readonly Vector2 _wheelAt = new(220, -220);
+    private static readonly Vector2 _leftAt = new(130, -130);
+    private static readonly Vector2 _rightAt = new(340, -130);
+
+    // The inverted layout puts the gear in the bottom-left corner and the steering beside it.
+    private static readonly Vector2 _gearInvertedAt = new(115, -115);
+    private static readonly Vector2 _wheelInvertedAt = new(400, -220);
+    private static readonly Vector2 _leftInvertedAt = new(310, -130);
+    private static readonly Vector2 _rightInvertedAt = new(520, -130);
+
+    private const float WheelSize = 360;
+    private const float SteerButtonSize = 180;
+    private const float GearSize = 130;
+    private const float SmallSize = 130;
+
+    private void BuildDrivingWidgets()
+    {
+        var go = Stretch(_gamePlayPanel.Transform, "MobileButtons");
+        var beep = go.AddComponent<AudioSource>();
+        beep.Clip = GameSounds.ReverseBeep;
+        beep.Loop = true;
+        beep.Enabled = false;
+        var m = go.AddComponent<MobileButtons>();
+        _mobile = m;
+        var parent = go.Transform;
+
+        m.gasbutton1 = Pedal(parent, "gasbutton1", _gasAt, _pedalSize, "GAS", _green, WidgetRole.Gas);
+        m.brakeButton1 = Pedal(parent, "brakeButton1", _brakeAt, _brakeSize, "BRAKE", _coral, WidgetRole.Brake);
+
+        // The reverse pair sits where the forward pair does: the tall pedal still drives (now
+        // backwards) and the wide one still stops. The down key drives back, the up key stops.
+        m.brakeButton2 = Pedal(parent, "brakeButton2", _gasAt, _pedalSize, "BACK", _green, WidgetRole.Brake);
+        m.gasButton2 = Pedal(parent, "gasButton2", _brakeAt, _brakeSize, "BRAKE", _coral, WidgetRole.Gas);
+        m.brakeButton2.GameObject.SetActive(false);
+        m.gasButton2.GameObject.SetActive(false);
+        m.gasButton = m.gasbutton1;
+        m.brakeButton = m.brakeButton1;
+
+        m.handbrakeButton = Pedal(parent, "handbrakeButton", _handbrakeAt, new Vector2(SmallSize, SmallSize), "P", _hudDark, WidgetRole.Handbrake);
+        m.NOSButton = Pedal(parent, "NOSButton", _boostAt, new Vector2(SmallSize, SmallSize), "NOS", _violet, WidgetRole.Boost);
+        m.NOSButtonSteeringWheel = Pedal(parent, "NOSButtonSteeringWheel", _boostAt, new Vector2(SmallSize, SmallSize), "NOS", _violet, WidgetRole.Boost);
+
+        m.leftButton = Pedal(parent, "leftButton", _leftAt, new Vector2(SteerButtonSize, SteerButtonSize), "<", _hudDark, WidgetRole.SteerLeft, left: true);
+        m.rightButton = Pedal(parent, "rightButton", _rightAt, new Vector2(SteerButtonSize, SteerButtonSize), ">", _hudDark, WidgetRole.SteerRight, left: true);
+        m.steeringWheel = Wheel(parent, "steeringWheel", _wheelAt);
+        m.joystick = Stick(parent);
+
+        BuildGearButtons(parent, m);
+        BuildInvertedMarkers(parent, m);
+    }
+
+    private void BuildGearButtons(Transform parent, MobileButtons m)
+    {
+        var bg = Centred(parent, "GearButtonBG_Orig", _bottomRight, _gearAt, new Vector2(GearSize + 24, GearSize + 24));
+        Picture(bg, _hudDark);
+        m.GearButtonBG_Orig = bg;
+        m.gearButton = GearButton(parent, "gearButton", "D", _green).GameObject;
+        m.GearDownButon = GearButton(parent, "GearDownButon", "R", _coral).GameObject;
+        m.GearDownButon.SetActive(false);
+    }
+
+    private Button GearButton(Transform parent, string name, string gear, Color colour)
+    {
+        var go = Centred(parent, name, _bottomRight, _gearAt, new Vector2(GearSize, GearSize));
+        Picture(go, colour);
+        Label(go.Transform, "Gear", gear, 64, Color.White);
+        var button = ButtonOn(go, _mobile.OnGearChanging);
+        go.AddComponent<KeyShortcut>().role = WidgetRole.Gear;
+        return button;
+    }
+
+    private static void BuildInvertedMarkers(Transform parent, MobileButtons m)
+    {
+        m.GearInverted = Marker<Button>(parent, "GearInverted", _gearInvertedAt, GearSize + 24);
+        m.GearUpInverted = Marker<Button>(parent, "GearUpInverted", _gearInvertedAt, GearSize);
+        m.GearDownInverted = Marker<Button>(parent, "GearDownInverted", _gearInvertedAt, GearSize);
+        m.steeringWheelInverted = Marker<SteeringWheelWidget>(parent, "steeringWheelInverted", _wheelInvertedAt, WheelSize);
+        m.LeftInverted = Marker<TouchButton>(parent, "LeftInverted", _leftInvertedAt, SteerButtonSize);
+        m.RightInverted = Marker<TouchButton>(parent, "RightInverted", _rightInvertedAt, SteerButtonSize);
+
+        // The pedals keep their place in both layouts; these two mark where they would mirror to.
+        m.GasInverted = Marker<TouchButton>(parent, "GasInverted", new Vector2(-_gasAt.X, _gasAt.Y), _pedalSize.X);
+        m.BrakeInverted = Marker<TouchButton>(parent, "BrakeInverted", new Vector2(-_brakeAt.X, _brakeAt.Y), _brakeSize.X);
+    }
+
+    /// <summary>A place holder for the inverted layout: the widget's type, hidden, never driven.</summary>
+    private static T Marker<T>(Transform parent, string name, Vector2 at, float size)
+        where T : Component, new()
+    {
+        var go = Centred(parent, name, _bottomLeft, at, new Vector2(size, size));
+        var marker = go.AddComponent<T>();
+        go.SetActive(false);
+        return marker;
+    }
+
+    private static TouchButton Pedal(Transform parent, string name, Vector2 at, Vector2 size, string sign, Color colour, WidgetRole role, bool left = false)
+    {
+        var go = Centred(parent, name, left ? _bottomLeft : _bottomRight, at, size);
+        Picture(go, colour);
+        Label(go.Transform, "Sign", sign, MathF.Min(size.X, size.Y) * 0.3f, Color.White);
+        var widget = go.AddComponent<TouchButton>();
+        widget.Role = role;
+        go.AddComponent<PressLook>();
+        return widget;
+    }
+
+    private static SteeringWheelWidget Wheel(Transform parent, string name, Vector2 at)
+    {
+        var go = Centred(parent, name, _bottomLeft, at, new Vector2(WheelSize, WheelSize));
+        Picture(go, Color.Clear);
+        var rim = Stretch(go.Transform, "Rim");
+        Picture(rim, _hudDark).RaycastTarget = false;
+        Label(rim.Transform, "Sign", "WHEEL", 48, Color.White);
+        var wheel = go.AddComponent<SteeringWheelWidget>();
+        wheel.Rim = rim.Transform;
+        return wheel;
+    }
+
+    private static JoystickWidget Stick(Transform parent)
+    {
+        var go = Centred(parent, "joystick", _bottomLeft, _wheelAt, new Vector2(320, 320));
+        Picture(go, _hudDark);
+        var knob = Centred(go.Transform, "Knob", _centre, Vector2.Zero, new Vector2(130, 130));
+        Picture(knob, Color.White).RaycastTarget = false;
+        var stick = go.AddComponent<JoystickWidget>();
+        stick.Knob = knob.Transform;
+        stick.Radius = 110;
+        go.SetActive(false);
+        return stick;
+    }
+
+    /// <summary>A rect whose centre sits at an offset from one corner (or point) of its parent.</summary>
+    private static GameObject Centred(Transform parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
+    {
+        var go = new GameObject(name, parent);
+        var rect = RectTransform.Require(go);
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = _centre;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = at;
+        return go;
+    }
+}

@@ -1,0 +1,68 @@
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Ui;
+using Kerbside.Game.Flow;
+using Kerbside.Game.Play;
+using Kerbside.Game.Play.Hud;
+
+namespace Kerbside.Game.Scenes;
+
+/// <summary>
+/// The level-play scene "_Parking": the level and the player's vehicle in the late-afternoon sun,
+/// the chase camera, and the HUD of a landscape phone game: pause, hits and level, camera and
+/// settings along the top, the speed buttons and the horn down the right edge, steering at the
+/// bottom left and the pedals at the bottom right, with the pause, controls and out-of-lives
+/// panels and the result screens waiting hidden above it.
+/// </summary>
+public sealed partial class ParkingScene
+{
+    public const string Name = SceneNames.Parking;
+
+    /// <summary>Draw order of the HUD canvas; the result screens and popups sit above it.</summary>
+    public const int HudOrder = 10;
+
+    public const int PanelOrder = 20;
+
+    private Transform _hudCanvas = null!;
+    private Transform _panelCanvas = null!;
+    private GameObject _gamePlayPanel = null!;
+    private MobileButtons _mobile = null!;
+    private HudPanels _panels = null!;
+
+    public static void Build() => new ParkingScene().BuildScene();
+
+    private void BuildScene()
+    {
+        PersistentServices.Build();
+        BuildWorld();
+        BuildHudCanvas();
+        BuildTopBar();
+        BuildRightColumn();
+        BuildZoneProgress();
+        BuildDrivingWidgets();
+        BuildRearMirror();
+        BuildPausePanel();
+        BuildControlsPanel();
+        BuildOutOfLivesPopup();
+        BuildResultScreens();
+    }
+
+    private void BuildHudCanvas()
+    {
+        _hudCanvas = CanvasNamed("HudCanvas", HudOrder);
+        _panelCanvas = CanvasNamed("PanelCanvas", PanelOrder);
+
+        // The drag area under the controls: it goes with the driving interface when the game pauses.
+        Stretch(_hudCanvas, "MobileDrag");
+        _gamePlayPanel = Stretch(_hudCanvas, "GamePlayPanel");
+
+        var panels = new GameObject("HudPanels");
+        _panels = panels.AddComponent<HudPanels>();
+    }
+
+    private static Transform CanvasNamed(string name, int order)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<Canvas>().SortOrder = order;
+        return go.Transform;
+    }
+}
