@@ -70,5 +70,10 @@ public sealed partial class Car_Manager
 
     private static void HoldBrake()
     {
+        var brake = Objects.FindFirst<MobileButtons>()?.brakeButton;
+        if (brake != null)
+        {
+            brake.Pressed = true;
+        }
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class ParkingScene
     private void BuildTopBar()
     {
         var top = _gamePlayPanel.Transform;
-        Shortcut(RoundButton(top, NotWired, "II", _topLeft, new Vector2(Margin, Margin), name: "PauseButtonPress"), Key.Escape);
+        Shortcut(RoundButton(top, _manager.PauseButtonPress, "II", _topLeft, new Vector2(Margin, Margin)), Key.Escape);
 
         // The chip: the car, the hits against the limit, and the level.
         var chip = Rect(top, "HealthChip", _top, new Vector2(0, Margin), new Vector2(440, 100));
@@ -39,22 +39,22 @@ public sealed partial class ParkingScene
         levelText.Alignment = TextAlignment.Right;
         levelText.GameObject.AddComponent<LevelNumberText>();
 
-        Shortcut(RoundButton(top, NotWired, "SET", _topRight, new Vector2(-Margin, Margin), name: "SettingButtonPressed"), Key.None);
-        Shortcut(RoundButton(top, NotWired, "CAM", _topRight, new Vector2(-Margin - 134, Margin), name: "switchCameraButtonPressed"), Key.C);
+        Shortcut(RoundButton(top, _manager.SettingButtonPressed, "SET", _topRight, new Vector2(-Margin, Margin)), Key.None);
+        Shortcut(RoundButton(top, _manager.switchCameraButtonPressed, "CAM", _topRight, new Vector2(-Margin - 134, Margin)), Key.C);
     }
 
     private void BuildRightColumn()
     {
         var panel = _gamePlayPanel.Transform;
         string[] labels = ["1X", "2X", "3X"];
-        string[] names = ["Speed1X_Pressed", "Speed2X_Pressed", "Speed3X_Pressed"];
+        Action[] speeds = [_manager.Speed1X_Pressed, _manager.Speed2X_Pressed, _manager.Speed3X_Pressed];
         for (var i = 0; i < 3; i++)
         {
-            var b = RoundButton(panel, NotWired, labels[i], _topRight, new Vector2(-Margin - 7, 190 + (i * 112)), 96, names[i]);
+            var b = RoundButton(panel, speeds[i], labels[i], _topRight, new Vector2(-Margin - 7, 190 + (i * 112)), 96);
             Shortcut(b, Key.Digit1 + i);
         }
 
-        var horn = RoundButton(panel, NotWired, "HORN", _topRight, new Vector2(-Margin, 536), name: "HornButton");
+        var horn = RoundButton(panel, _manager.HornPressed, "HORN", _topRight, new Vector2(-Margin, 536), name: "HornButton");
         Shortcut(horn, Key.None, WidgetRole.Horn);
         _hornButton = horn.GameObject;
     }
@@ -99,9 +99,5 @@ public sealed partial class ParkingScene
         var shortcut = button.GameObject.AddComponent<KeyShortcut>();
         shortcut.key = key;
         shortcut.role = role;
-    }
-
-    private static void NotWired()
-    {
     }
 }

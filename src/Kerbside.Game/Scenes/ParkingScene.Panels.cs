@@ -24,18 +24,17 @@ public sealed partial class ParkingScene
         var card = Card(_pausePanel.Transform, "PauseCard", _cardSize);
         Heading(card.Transform, "PAUSED");
 
-        var resume = Pill(card.Transform, NotWired, "RESUME", _green, Color.White, _centre, new Vector2(0, -20), new Vector2(520, 110), "ResumeButtonPress");
+        var resume = Pill(card.Transform, _manager.ResumeButtonPress, "RESUME", _green, Color.White, _centre, new Vector2(0, -20), new Vector2(520, 110));
         Shortcut(resume, Key.Escape);
 
         // The other ways out, as a row of round buttons with their names under them.
         string[] signs = ["R", "LV", "M", "SET", "CTRL"];
-        string[] names = ["RestartButtonPress", "selectLevelPressed", "Goto_Menu", "SettingButtonPressed", "OpenControlsPanel"];
+        Action[] clicks = [_manager.RestartButtonPress, _manager.selectLevelPressed, _manager.Goto_Menu, _manager.SettingButtonPressed, _panels.OpenControlsPanel];
         string[] captions = ["RESTART", "LEVELS", "MENU", "SETTINGS", "CONTROLS"];
         for (var i = 0; i < signs.Length; i++)
         {
             var x = (i - 2) * 160f;
-            Action click = i == 4 ? _panels.OpenControlsPanel : NotWired;
-            RoundButton(card.Transform, click, signs[i], _centre, new Vector2(x, 150), 116, names[i], _navy);
+            RoundButton(card.Transform, clicks[i], signs[i], _centre, new Vector2(x, 150), 116, colour: _navy);
             var caption = Rect(card.Transform, "Caption", _centre, new Vector2(x, 236), new Vector2(150, 40));
             Label(caption.Transform, "Text", captions[i], 24, _navy);
         }
@@ -50,15 +49,15 @@ public sealed partial class ParkingScene
         var card = Card(_controlsPanel.Transform, "ControlsCard", _cardSize);
         Heading(card.Transform, "CONTROLS");
         string[] signs = ["< >", "TILT", "WHEEL"];
-        string[] names = ["LeftRightControls", "TiltControls", "SteeringControls"];
+        Action[] kinds = [_manager.LeftRightControls, _manager.TiltControls, _manager.SteeringControls];
         string[] captions = ["BUTTONS", "TILT", "STEERING"];
         for (var i = 0; i < 3; i++)
         {
             var x = (i - 1) * 250f;
-            var tile = Rect(card.Transform, names[i], _centre, new Vector2(x, 20), new Vector2(210, 210));
+            var tile = Rect(card.Transform, kinds[i].Method.Name, _centre, new Vector2(x, 20), new Vector2(210, 210));
             Picture(tile, _navy);
             Label(tile.Transform, "Sign", signs[i], 48, Color.White);
-            ButtonOn(tile, NotWired);
+            ButtonOn(tile, kinds[i]);
             var caption = Rect(card.Transform, "Caption", _centre, new Vector2(x, 160), new Vector2(220, 44));
             Label(caption.Transform, "Text", captions[i], 30, _navy);
         }
@@ -76,8 +75,8 @@ public sealed partial class ParkingScene
         var message = Rect(card.Transform, "Message", _centre, new Vector2(0, -60), new Vector2(700, 110));
         var text = Label(message.Transform, "Text", "Watch a video to keep driving with 3 more lives.", 34, _navy, bold: false);
         text.Wrap = true;
-        Pill(card.Transform, NotWired, "+3 LIVES", _violet, Color.White, _centre, new Vector2(0, 90), new Vector2(480, 110), "moreLivesVideoButtonPressed");
-        Pill(card.Transform, NotWired, "NO THANKS", _panel, _navy, _centre, new Vector2(0, 220), new Vector2(360, 80), "NoThanksButtonPressed");
+        Pill(card.Transform, _manager.moreLivesVideoButtonPressed, "+3 LIVES", _violet, Color.White, _centre, new Vector2(0, 90), new Vector2(480, 110));
+        Pill(card.Transform, _manager.NoThanksButtonPressed, "NO THANKS", _panel, _navy, _centre, new Vector2(0, 220), new Vector2(360, 80));
         _outOfLives.SetActive(false);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Physics;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Play.Hud;
@@ -25,7 +24,6 @@ public sealed partial class ParkingScene
         BuildCamera();
         BuildSun();
         BuildRearCamera();
-        BuildStandInLevel();
     }
 
     private static void BuildCamera()
@@ -68,28 +66,5 @@ public sealed partial class ParkingScene
         camera.SkyColor = Color.FromHex("#8DB3DB");
         camera.Enabled = false;
         _rearCamera.AddComponent<RearMirrorCamera>();
-    }
-
-    /// <summary>Flat asphalt and the reference car, until the level layouts and vehicle templates are in.</summary>
-    private void BuildStandInLevel()
-    {
-        var ground = new GameObject("Ground", _levelPos);
-        ground.Transform.LocalScale = new Vector3(400f, 1f, 400f);
-        var look = ground.AddComponent<MeshRenderer>();
-        look.Mesh = Mesh.Plane();
-        look.Material = new Material(Color.FromHex("#3A3D42")) { Name = "asphalt" };
-        look.CastShadows = false;
-        var floor = new GameObject("GroundCollider", _levelPos);
-        floor.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
-
-        var car = VehicleRig.Create("Torvan_1", VehicleTuning.Reference, new Vector3(0f, 0.05f, 0f), Quaternion.Identity);
-        var t = VehicleTuning.Reference;
-        var shell = new GameObject("Body", car.Transform);
-        shell.Transform.LocalPosition = new Vector3(0f, t.GroundClearance + (t.BodyHeight * 0.4f), 0f);
-        shell.Transform.LocalScale = new Vector3(t.BodyWidth, t.BodyHeight * 0.8f, t.BodyLength);
-        var paint = shell.AddComponent<MeshRenderer>();
-        paint.Mesh = Mesh.RoundedBox(0.12f);
-        paint.Material = new Material(Color.FromHex("#FF5A5F")) { Name = "paint" };
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class ParkingScene
     {
         PersistentServices.Build();
         BuildWorld();
+        BuildManager();
         BuildHudCanvas();
         BuildTopBar();
         BuildRightColumn();
@@ -44,6 +45,7 @@ public sealed partial class ParkingScene
         BuildControlsPanel();
         BuildOutOfLivesPopup();
         BuildResultScreens();
+        WireManager();
     }
 
     private void BuildHudCanvas()
