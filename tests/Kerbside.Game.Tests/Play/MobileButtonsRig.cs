@@ -5,7 +5,7 @@ using Kerbside.Engine.Physics;
 using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Play;
-using Kerbside.Game.SettingsPanels;
+using SettingsPanel = Kerbside.Game.SettingsPanels.Settings;
 
 namespace Kerbside.Game.Tests.Play;
 
@@ -27,7 +27,7 @@ internal sealed class MobileButtonsRig : IDisposable
 
             Vehicle = VehicleRig.Create("Car", VehicleTuning.Reference, Vector3.Zero, Quaternion.Identity);
 
-            Settings = new GameObject("Settings").AddComponent<Settings>();
+            Settings = new GameObject("Settings").AddComponent<SettingsPanel>();
             var canvas = new GameObject("Canvas");
             canvas.AddComponent<Canvas>();
             Root = canvas.Transform;
@@ -72,7 +72,7 @@ internal sealed class MobileButtonsRig : IDisposable
 
     public VehicleController Vehicle { get; }
 
-    public Settings Settings { get; }
+    public SettingsPanel Settings { get; }
 
     public AudioSource Warning { get; }
 
