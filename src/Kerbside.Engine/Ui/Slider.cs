@@ -6,13 +6,15 @@ namespace Kerbside.Engine.Ui;
 /// A horizontal slider: pressing or dragging along its rect sets the value between
 /// <see cref="MinValue"/> and <see cref="MaxValue"/>. The fill image's fill amount and the handle's
 /// place follow the value. <see cref="OnValueChanged"/> is raised once per change, by the pointer or
-/// by code, and not when the value stays the same.
+/// by code, and not when the value stays the same. With <see cref="WholeNumbers"/> the value snaps
+/// to whole numbers (a level picker, a count).
 /// </summary>
 public sealed class Slider : Selectable
 {
     private float _min;
     private float _max = 1f;
     private float _value;
+    private bool _whole;
 
     public UiEvent<float> OnValueChanged { get; } = new();
 
@@ -38,6 +40,17 @@ public sealed class Slider : Selectable
         set
         {
             _max = value;
+            Set(_value, notify: false);
+        }
+    }
+
+    /// <summary>Rounds every value to a whole number.</summary>
+    public bool WholeNumbers
+    {
+        get => _whole;
+        set
+        {
+            _whole = value;
             Set(_value, notify: false);
         }
     }
@@ -89,6 +102,11 @@ public sealed class Slider : Selectable
         var lo = MathF.Min(_min, _max);
         var hi = MathF.Max(_min, _max);
         var v = float.IsNaN(value) ? lo : Math.Clamp(value, lo, hi);
+        if (_whole && MathF.Ceiling(lo) <= MathF.Floor(hi))
+        {
+            v = Math.Clamp(MathF.Round(v), MathF.Ceiling(lo), MathF.Floor(hi));
+        }
+
         var changed = v != _value;
         _value = v;
         Show();

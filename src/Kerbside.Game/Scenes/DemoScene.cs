@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
+using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.Scenes;
 
@@ -17,7 +18,11 @@ public static class DemoScene
         Color.FromHex("#7B5CFF"), Color.FromHex("#1C3560"), Color.FromHex("#F7F8FB"),
     ];
 
-    public static void Build() => Build(0);
+    public static void Build()
+    {
+        Build(0);
+        DemoPanel.Build();
+    }
 
     /// <summary>The scene with <paramref name="extraBoxes"/> more boxes in rows behind it (the drawing bench uses 300).</summary>
     public static void Build(int extraBoxes)
@@ -27,9 +32,6 @@ public static class DemoScene
         BuildGround(root.Transform);
         BuildShapes(root.Transform);
         BuildBoxRows(root.Transform, extraBoxes);
-
-        // The interface half of the demo sits on top once it exists:
-        // DemoPanel.Build();
     }
 
     private static void BuildView(Transform root)
