@@ -10,6 +10,8 @@ public sealed partial class Car_Manager
     /// <summary>Fill of the progress image at which standing in the end zone completes the level.</summary>
     public const float CompleteAt = 0.99f;
 
+    private MobileButtons? _controls;
+
     // Each physics step inside the end zone: the brake is held and the progress image fills.
     protected override void OnTriggerStay(Collider other)
     {
@@ -19,7 +21,7 @@ public sealed partial class Car_Manager
             return;
         }
 
-        HoldBrake();
+        HoldBrake(true);
         var manager = gameManager;
         if (!manager.Alive())
         {
@@ -68,12 +70,18 @@ public sealed partial class Car_Manager
         }
     }
 
-    private static void HoldBrake()
+    // The current brake widget changes with the gear, so it is read afresh at every step.
+    private void HoldBrake(bool held)
     {
-        var brake = Objects.FindFirst<MobileButtons>()?.brakeButton;
+        if (!_controls.Alive())
+        {
+            _controls = Objects.FindFirst<MobileButtons>();
+        }
+
+        var brake = _controls?.brakeButton;
         if (brake != null)
         {
-            brake.Pressed = true;
+            brake.Pressed = held;
         }
     }
 }

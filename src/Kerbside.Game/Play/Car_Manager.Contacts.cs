@@ -79,6 +79,11 @@ public sealed partial class Car_Manager
         {
             Switch<Animator>(other.GameObject, on: false);
         }
+        else if (other.GameObject.CompareTag(PlayTags.EndPoint))
+        {
+            // The zone held the brake down; out of it, the pedal is the player's again.
+            HoldBrake(false);
+        }
     }
 
     private void CountHit(GameObject obstacle)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Play;
 using Kerbside.Game.State;
 
@@ -45,9 +46,15 @@ public class EndZoneTests
     public void LeavingBeforeTheImageIsFull_CompletesOnlyOnceTheVehicleIsBackInside()
     {
         using var s = ParkingZone();
+        var controls = new GameObject("MobileButtons").AddComponent<MobileButtons>();
+        var brake = new GameObject("brakeButton1", GameObject.Find("Canvas")!.Transform).AddComponent<TouchButton>();
+        controls.brakeButton = brake;
         s.Park(_outside, 250);
         s.Park(_zone, 60);
+        Assert.True(brake.Pressed);
+
         s.Park(_outside, 120);
+        Assert.False(brake.Pressed);
 
         // The flag stays set, so the image fills up all the same.
         Assert.Equal(1f, s.Completing.FillAmount);
