@@ -15,11 +15,12 @@ public sealed record GroundData(float Width, float Length);
 /// <summary>A position on the ground and a heading; yaw 0 faces -Z, positive yaw turns left.</summary>
 public sealed record PoseData(float X, float Z, float Yaw);
 
-public sealed record EndZoneData(float X, float Z, float Yaw, float Width, float Length);
+/// <summary>The parking zone; a parked car faces the zone's yaw. <paramref name="Y"/> lifts it onto a raised deck.</summary>
+public sealed record EndZoneData(float X, float Z, float Yaw, float Width, float Length, float Y = 0f);
 
 /// <summary>
 /// A placed thing: its kind and pose, and the sizes that kind reads (length, width, height, angle,
-/// travel) where it has them. Unused sizes keep their kind's defaults.
+/// travel, deck) where it has them. Unused sizes keep their kind's defaults.
 /// </summary>
 public sealed record LevelObjectData(
     LevelObjectKind Kind,
@@ -31,7 +32,8 @@ public sealed record LevelObjectData(
     float? Height,
     float? Angle,
     float? Travel,
-    string? Color);
+    string? Color,
+    float? Deck = null);
 
 public enum LevelObjectKind
 {

@@ -11,6 +11,9 @@ public static class LevelLoader
 {
     public const float MaxExtent = 500f;
 
+    /// <summary>Highest a raised deck (and a zone on it) may stand.</summary>
+    public const float MaxDeckHeight = 20f;
+
     private static readonly Dictionary<string, LevelObjectKind> _kinds = new(StringComparer.Ordinal)
     {
         ["cone"] = LevelObjectKind.Cone,
@@ -31,7 +34,7 @@ public static class LevelLoader
         ["checkpoint"] = LevelObjectKind.Checkpoint,
     };
 
-    private static readonly string[] _sizeFields = ["length", "width", "height", "angle", "travel"];
+    private static readonly string[] _sizeFields = ["length", "width", "height", "angle", "travel", "deck"];
 
     /// <summary>The folder the level files are copied to beside the game.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content", "Levels");
@@ -108,7 +111,8 @@ public static class LevelLoader
                     Coord(file, zone, "z", "endZone."),
                     Angle(file, zone, "yaw", "endZone."),
                     Size(file, zone, "width", "endZone."),
-                    Size(file, zone, "length", "endZone.")),
+                    Size(file, zone, "length", "endZone."),
+                    Optional(file, zone, "y", "endZone.", 0, MaxDeckHeight) ?? 0),
                 list);
             CheckOnGround(file, "start", data.Start.X, data.Start.Z, groundData);
             CheckOnGround(file, "endZone", data.EndZone.X, data.EndZone.Z, groundData);
@@ -149,7 +153,8 @@ public static class LevelLoader
             Optional(file, item, "height", where + ".", 0.01f, 50),
             Optional(file, item, "angle", where + ".", 0, 30),
             Optional(file, item, "travel", where + ".", -100, 100),
-            color);
+            color,
+            Optional(file, item, "deck", where + ".", 0, 100));
     }
 
     private static JsonElement Object(string file, string where, JsonElement e) =>

@@ -1,0 +1,27 @@
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Timing;
+
+namespace Kerbside.Game.Content.World;
+
+/// <summary>Breathes a glowing material's opacity while its object is shown (the end zone with the car in it).</summary>
+public sealed class ZonePulse : Behaviour
+{
+    public Material? Glow { get; set; }
+
+    public Color BaseColor { get; set; } = WorldLook.ZoneYellow;
+
+    /// <summary>Pulses per second.</summary>
+    public float Rate { get; set; } = 1.4f;
+
+    protected override void OnFrame()
+    {
+        if (Glow == null)
+        {
+            return;
+        }
+
+        var wave = 0.5f + (0.5f * MathF.Sin(Time.Now * Rate * 2f * MathF.PI));
+        Glow.Color = BaseColor.WithAlpha(0.18f + (0.32f * wave));
+    }
+}
