@@ -12,6 +12,6 @@ public static class GameSetup
     /// <summary>Registers templates and other content with a fresh runtime, before the first scene.</summary>
     public static void Register(Runtime runtime)
     {
-        _ = runtime;
+        Content.ContentSetup.Register(runtime);
     }
 }

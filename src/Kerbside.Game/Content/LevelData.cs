@@ -1,13 +1,18 @@
 namespace Kerbside.Game.Content;
 
-/// <summary>One level layout as read from its file. Distances in metres, angles in degrees.</summary>
+/// <summary>
+/// One level layout as read from its file. Distances in metres, angles in degrees. The route, when
+/// given, is the designer's way from the start to the zone as (x, z) points; nothing in play reads
+/// it, the content tests check that a car fits along it.
+/// </summary>
 public sealed record LevelData(
     string File,
     string Name,
     GroundData Ground,
     PoseData Start,
     EndZoneData EndZone,
-    IReadOnlyList<LevelObjectData> Objects);
+    IReadOnlyList<LevelObjectData> Objects,
+    IReadOnlyList<System.Numerics.Vector2>? Route = null);
 
 /// <summary>The asphalt the level stands on: a rectangle centred on the origin.</summary>
 public sealed record GroundData(float Width, float Length);

@@ -113,11 +113,43 @@ public static class LevelLoader
                     Size(file, zone, "width", "endZone."),
                     Size(file, zone, "length", "endZone."),
                     Optional(file, zone, "y", "endZone.", 0, MaxDeckHeight) ?? 0),
-                list);
+                list,
+                Route(file, root, groundData));
             CheckOnGround(file, "start", data.Start.X, data.Start.Z, groundData);
             CheckOnGround(file, "endZone", data.EndZone.X, data.EndZone.Z, groundData);
             return data;
         }
+    }
+
+    private static List<System.Numerics.Vector2> Route(string file, JsonElement root, GroundData ground)
+    {
+        var route = new List<System.Numerics.Vector2>();
+        if (!root.TryGetProperty("route", out var points))
+        {
+            return route;
+        }
+
+        if (points.ValueKind != JsonValueKind.Array)
+        {
+            throw new LevelFormatException(file, "route", $"expected an array of [x, z] points, found {points.ValueKind}");
+        }
+
+        var i = 0;
+        foreach (var p in points.EnumerateArray())
+        {
+            var where = $"route[{i++}]";
+            if (p.ValueKind != JsonValueKind.Array || p.GetArrayLength() != 2)
+            {
+                throw new LevelFormatException(file, where, "expected a point [x, z]");
+            }
+
+            var x = Number(file, p[0], where, -MaxExtent, MaxExtent);
+            var z = Number(file, p[1], where, -MaxExtent, MaxExtent);
+            CheckOnGround(file, where, x, z, ground);
+            route.Add(new System.Numerics.Vector2(x, z));
+        }
+
+        return route;
     }
 
     private static LevelObjectData ParseObject(string file, string where, JsonElement item)

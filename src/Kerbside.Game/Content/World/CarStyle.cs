@@ -43,26 +43,38 @@ internal sealed record CarStyle
 
     public float Top => Waist + CabinHeight + 0.06f;
 
+    /// <summary>Top of the wheel arches: the upper body sits on it, the sills and bumpers below it leave room for the wheels.</summary>
+    public float ArchTop => MathF.Min((WheelRadius * 2f) + 0.05f, Waist - 0.15f);
+
     /// <summary>Body panels in white, for a paint material to colour (the player's cars).</summary>
     public void AddPaint(MeshKit kit, Color paint)
     {
         var half = Length / 2f;
-        var body = Waist - Bottom;
+        var arch = ArchTop;
+        var upper = Waist - arch;
         if (BedLength > 0f)
         {
             // Cab and bonnet in front, then the bed's floor and walls.
             var frontLength = Length - BedLength;
-            kit.Add(Mesh.RoundedBox(0.12f), new Vector3(0f, Bottom + (body / 2f), -half + (frontLength / 2f)), new Vector3(Width, body, frontLength), paint);
+            kit.Add(Mesh.RoundedBox(0.12f), new Vector3(0f, arch + (upper / 2f), -half + (frontLength / 2f)), new Vector3(Width, upper, frontLength), paint);
             var bedZ = half - (BedLength / 2f);
-            kit.Box(new Vector3(0f, Bottom + 0.12f, bedZ), new Vector3(Width, 0.24f, BedLength), paint);
-            kit.Box(new Vector3(-(Width / 2f) + 0.05f, Bottom + (body / 2f), bedZ), new Vector3(0.1f, body, BedLength), paint);
-            kit.Box(new Vector3((Width / 2f) - 0.05f, Bottom + (body / 2f), bedZ), new Vector3(0.1f, body, BedLength), paint);
-            kit.Box(new Vector3(0f, Bottom + (body / 2f), half - 0.05f), new Vector3(Width, body, 0.1f), paint);
+            kit.Box(new Vector3(0f, arch + 0.05f, bedZ), new Vector3(Width - 0.1f, 0.1f, BedLength), paint.Darken(0.25f));
+            kit.Box(new Vector3(-(Width / 2f) + 0.05f, arch + (upper / 2f), bedZ), new Vector3(0.1f, upper, BedLength), paint);
+            kit.Box(new Vector3((Width / 2f) - 0.05f, arch + (upper / 2f), bedZ), new Vector3(0.1f, upper, BedLength), paint);
+            kit.Box(new Vector3(0f, arch + (upper / 2f), half - 0.05f), new Vector3(Width, upper, 0.1f), paint);
         }
         else
         {
-            kit.Add(Mesh.RoundedBox(0.12f), new Vector3(0f, Bottom + (body / 2f), 0f), new Vector3(Width, body, Length), paint);
+            kit.Add(Mesh.RoundedBox(0.12f), new Vector3(0f, arch + (upper / 2f), 0f), new Vector3(Width, upper, Length), paint);
         }
+
+        // Below the arches: the nose, the sills between the wheels and the tail.
+        var gap = WheelRadius + 0.06f;
+        var front = -Wheelbase / 2f;
+        var rear = Wheelbase / 2f;
+        LowerPanel(kit, -half, front - gap, arch, paint);
+        LowerPanel(kit, front + gap, rear - gap, arch, paint);
+        LowerPanel(kit, rear + gap, half, arch, paint);
 
         var cabinWidth = Width - (2f * CabinInset);
         kit.Add(Mesh.RoundedBox(0.2f), new Vector3(0f, Waist + CabinHeight + 0.02f, CabinOffset), new Vector3(cabinWidth + 0.04f, 0.1f, CabinLength - 0.1f), paint);
@@ -76,6 +88,14 @@ internal sealed record CarStyle
         }
     }
 
+    private void LowerPanel(MeshKit kit, float z0, float z1, float top, Color paint)
+    {
+        if (z1 - z0 > 0.05f && top > Bottom)
+        {
+            kit.Box(new Vector3(0f, (Bottom + top) / 2f, (z0 + z1) / 2f), new Vector3(Width - 0.04f, top - Bottom, z1 - z0), paint);
+        }
+    }
+
     /// <summary>Glass, bumpers, grille and the painted-on lamp housings, in their own colours.</summary>
     public void AddTrim(MeshKit kit)
     {
@@ -85,7 +105,7 @@ internal sealed record CarStyle
         kit.Add(Mesh.RoundedBox(0.3f), new Vector3(0f, Bottom + 0.1f, -half - 0.02f), new Vector3(Width - 0.1f, 0.2f, 0.16f), Rubber);
         kit.Add(Mesh.RoundedBox(0.3f), new Vector3(0f, Bottom + 0.1f, half + 0.02f), new Vector3(Width - 0.1f, 0.2f, 0.16f), Rubber);
         kit.Box(new Vector3(0f, Bottom + 0.32f, -half - 0.005f), new Vector3(Width * 0.4f, 0.14f, 0.04f), SafetyBlack);
-        kit.Box(new Vector3(0f, Bottom + 0.05f, 0f), new Vector3(Width - 0.2f, 0.1f, Length - 0.6f), Rubber);
+        kit.Box(new Vector3(0f, Bottom + 0.05f, 0f), new Vector3(Width - 0.6f, 0.1f, Length - 0.6f), Rubber);
     }
 
     /// <summary>Where a lamp sits: the front corners (head and front indicators) or the rear ones.</summary>

@@ -1,0 +1,65 @@
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Vehicles;
+using Kerbside.Game.Content.Vehicles;
+
+namespace Kerbside.Game.Tests.Content;
+
+public class VehicleTemplateTests
+{
+    public static TheoryData<int> VehicleNumbers() => [1, 2, 3, 4, 5, 6, 7];
+
+    [Theory]
+    [MemberData(nameof(VehicleNumbers))]
+    public void EachVehicle_LoadsByItsPath_AndComesWithAControllerWheelsAndLamps(int n)
+    {
+        using var runtime = new Runtime();
+        GameSetup.Register(runtime);
+
+        var template = Resources.LoadTemplate("Prefabs/Torvans/Torvan_" + n);
+        Assert.NotNull(template);
+        var car = template.Instantiate();
+
+        var controller = car.GetComponent<VehicleController>();
+        Assert.NotNull(controller);
+        Assert.Same(VehicleCatalog.Tunings[n - 1], controller.Tuning);
+        Assert.All(controller.Wheels, w => Assert.True(w.Mesh != null && w.Mesh.GetComponent<MeshRenderer>() != null));
+        foreach (var lamp in new[] { "Head_Lights_0", "Head_Lights_1", "Brake_Lights_0", "Brake_Lights_1", "Left_Indicators_0", "Left_Indicators_1", "Right_Indicators_0", "Right_Indicators_1" })
+        {
+            var found = car.Transform.Find("Lights/" + lamp);
+            Assert.True(found != null, $"no {lamp}");
+            Assert.False(found.GameObject.ActiveSelf, $"{lamp} starts lit");
+        }
+    }
+
+    [Fact]
+    public void FirstVehicle_KeepsTheReferenceTuning_AndOnlyTheCoupeBoosts()
+    {
+        using var runtime = new Runtime();
+
+        Assert.Same(VehicleTuning.Reference, VehicleCatalog.Tunings[0]);
+        var boosting = new List<string>();
+        for (var i = 0; i < VehicleCatalog.Count; i++)
+        {
+            if (VehicleCatalog.Templates[i].Instantiate().GetComponent<VehicleController>()!.BoostEnabled)
+            {
+                boosting.Add(VehicleCatalog.Names[i]);
+            }
+        }
+
+        Assert.Equal(["Coupe"], boosting);
+    }
+
+    [Fact]
+    public void TwoCopiesOfAVehicle_HaveTheirOwnPaint()
+    {
+        using var runtime = new Runtime();
+        var a = VehicleCatalog.Templates[2].Instantiate();
+        var b = VehicleCatalog.Templates[2].Instantiate();
+
+        var paintA = a.Transform.Find(VehicleBuilder.BodyName)!.GameObject.GetComponent<MeshRenderer>()!.Material;
+        var paintB = b.Transform.Find(VehicleBuilder.BodyName)!.GameObject.GetComponent<MeshRenderer>()!.Material;
+
+        Assert.NotSame(paintA, paintB);
+    }
+}
