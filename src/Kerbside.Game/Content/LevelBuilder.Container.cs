@@ -3,6 +3,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Motion;
 using Kerbside.Engine.Rendering;
 using Kerbside.Game.Content.World;
+using Kerbside.Game.Play;
 
 namespace Kerbside.Game.Content;
 
@@ -34,7 +35,7 @@ public static partial class LevelBuilder
         Piece.Shape(t, "ContainerRoof", Mesh.Box(), new Material(_containerBlue.Darken(0.15f)) { Name = "container-roof" }, new Vector3(0f, ContainerHeight + 0.06f, 0f), new Vector3(w + 0.32f, 0.12f, l));
 
         var gate = Piece.Empty(t, "ContainerGate", new Vector3(0f, 0f, l / 2f));
-        gate.Tag = PlayParts.ContainerGateTag;
+        gate.Tag = PlayTags.ContainerGate;
         Piece.Box(gate, new Vector3(w, 2.2f, 3f), new Vector3(0f, 1.3f, 1.2f), trigger: true);
         Piece.Show(gate, MeshCache.Get(MeshCache.Key("container-beam", w), () =>
         {
@@ -66,7 +67,7 @@ public static partial class LevelBuilder
         Motions.Once(gate, open);
 
         var inside = Piece.Empty(t, "MainContainer", Vector3.Zero);
-        inside.Tag = PlayParts.MainContainerTag;
+        inside.Tag = PlayTags.MainContainer;
         Piece.Box(inside, new Vector3(w - 0.3f, 2f, l - 1f), new Vector3(0f, 1.2f, 0f), trigger: true);
         Piece.Show(inside, MeshCache.Get("container-lamp", static () => new MeshKit()
             .Add(Mesh.Sphere(10), new Vector3(0f, ContainerHeight + 0.2f, 0f), new Vector3(0.35f, 0.3f, 0.35f), Color.FromHex("#FFB23F"))

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Kerbside.Game.Content.World;
+using Kerbside.Game.Play;
 
 namespace Kerbside.Game.Content;
 
@@ -15,7 +16,7 @@ public static partial class LevelBuilder
     {
         var w = o.Width ?? 4f;
         var strip = Place(parent, name, o);
-        strip.Tag = PlayParts.PunctureBreakerTag;
+        strip.Tag = PlayTags.PunctureBreaker;
         Piece.Box(strip, new Vector3(w, 1.1f, 1.2f), new Vector3(0f, 0.65f, 0f), trigger: true);
         Piece.Show(strip, MeshCache.Get(MeshCache.Key("spike-plate", w), () => new MeshKit()
             .Box(new Vector3(0f, 0.015f, 0f), new Vector3(w, 0.03f, 0.5f), WorldLook.SteelGrey)

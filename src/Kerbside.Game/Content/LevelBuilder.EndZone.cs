@@ -2,6 +2,7 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Kerbside.Game.Content.World;
+using Kerbside.Game.Play;
 
 namespace Kerbside.Game.Content;
 
@@ -16,7 +17,7 @@ public static partial class LevelBuilder
     private static void BuildEndZone(EndZoneData z, Transform parent)
     {
         var zone = Piece.Empty(parent, EndZoneName, new Vector3(z.X, z.Y, z.Z), z.Yaw);
-        zone.Tag = PlayParts.EndPointTag;
+        zone.Tag = PlayTags.EndPoint;
 
         // A little inside the paint, and clear of the ground, so only a car that has arrived counts.
         Piece.Box(zone, new Vector3(MathF.Max(0.5f, z.Width - 0.4f), 2f, MathF.Max(0.5f, z.Length - 0.4f)), new Vector3(0f, 1.1f, 0f), trigger: true);

@@ -4,6 +4,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Physics;
 using Kerbside.Engine.Rendering;
 using Kerbside.Game.Content.World;
+using Kerbside.Game.Play;
 
 namespace Kerbside.Game.Content;
 
@@ -54,7 +55,7 @@ public static partial class LevelBuilder
 
         var buffer = Piece.Empty(platform.Transform, "Lifter", Vector3.Zero);
         buffer.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        buffer.Tag = PlayParts.LifterTag;
+        buffer.Tag = PlayTags.Lifter;
         Piece.Box(buffer, new Vector3(w - 0.4f, 0.9f, 0.3f), new Vector3(0f, LiftPlateTop + 0.45f, (-l / 2f) + 0.3f));
         Piece.Show(buffer, MeshCache.Get(MeshCache.Key("lift-buffer", w), () => new MeshKit()
             .Box(new Vector3(0f, LiftPlateTop + 0.3f, (-l / 2f) + 0.3f), new Vector3(w - 0.4f, 0.25f, 0.25f), WorldLook.SafetyYellow)
@@ -139,7 +140,7 @@ public static partial class LevelBuilder
         Piece.Shape(lift, "LiftGatePost", Mesh.RoundedBox(0.1f), WorldLook.Concrete, new Vector3(postX, 0.55f, z), new Vector3(0.4f, 1.1f, 0.4f));
         var armLength = w + 0.6f;
         var arm = Piece.Empty(lift, "LiftGate", new Vector3(postX + 0.2f, 0.95f, z));
-        arm.Tag = PlayParts.LiftTag;
+        arm.Tag = PlayTags.Lift;
         Piece.Box(arm, new Vector3(armLength, 0.2f, 0.2f), new Vector3(armLength / 2f, 0f, 0f));
         Piece.Show(arm, MeshCache.Get(MeshCache.Key("gate-arm", armLength), () =>
         {

@@ -26,6 +26,9 @@ public static class LevelLibrary
 
     public static Template Template(int level) => Templates[Wrap(level)];
 
+    /// <summary>A fresh array of the templates, for a level play manager's <c>Levels</c>.</summary>
+    public static Template[] TemplateArray() => [.. _templates.Value];
+
     /// <summary>
     /// The layout index that plays for a saved level number: itself when there is such a layout,
     /// otherwise it wraps round the layouts, with one log line saying so.

@@ -1,4 +1,5 @@
 using Kerbside.Engine.Core;
+using Kerbside.Game.Play;
 
 namespace Kerbside.Game.Content.World;
 
@@ -9,34 +10,17 @@ namespace Kerbside.Game.Content.World;
 /// </summary>
 internal static class PlayParts
 {
-    public const string HurdlesTag = "Hurdles";
-    public const string EndPointTag = "EndPoint";
-    public const string LifterTag = "Lifter";
-    public const string LiftTag = "lift";
-    public const string PunctureBreakerTag = "PunctureBreaker";
-    public const string ContainerGateTag = "ContainerGate";
-    public const string MainContainerTag = "MainContainer";
-
     /// <summary>An obstacle: counted as a hit when the car touches it; flashes red.</summary>
     public static void Obstacle(GameObject go)
     {
-        go.Tag = HurdlesTag;
+        go.Tag = PlayTags.Hurdles;
+        go.AddComponent<Hurdles>();
     }
 
-    public static void Checkpoint(GameObject go)
-    {
-        _ = go;
-    }
+    public static void Checkpoint(GameObject go) => go.AddComponent<CheckPoints>();
 
     /// <summary>The moving part of a lift platform; <paramref name="speed"/> is its travel speed along its own x axis.</summary>
-    public static void LiftPlatform(GameObject go, float speed)
-    {
-        _ = go;
-        _ = speed;
-    }
+    public static void LiftPlatform(GameObject go, float speed) => go.AddComponent<LifterMovement>().direction = speed;
 
-    public static void Vehicle(GameObject go)
-    {
-        _ = go;
-    }
+    public static void Vehicle(GameObject go) => go.AddComponent<Car_Manager>();
 }

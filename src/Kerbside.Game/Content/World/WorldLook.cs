@@ -47,12 +47,6 @@ public static class WorldLook
 
     public static Material Concrete { get; } = new(ConcreteColor) { Name = "concrete" };
 
-    /// <summary>Road paint: shown as it is, without shadow banding, so lines read from far away.</summary>
-    public static Material Markings { get; } = new(Color.White) { Name = "markings" };
-
-    /// <summary>The red an obstacle flashes when the car hits it.</summary>
-    public static Material Hit { get; } = new(Color.FromHex("#FF3B30")) { Name = "hit", Emission = Color.FromHex("#5A0E0A") };
-
     /// <summary>The lamp glass of lamp posts, faintly lit.</summary>
     public static Material LampGlass { get; } = new(LampWarm) { Name = "lamp-glass", Emission = Color.FromHex("#8A7440") };
 
