@@ -10,5 +10,6 @@ public static class Suites
         ["vehicle"] = VehicleSuite.Run,
         ["physics"] = PhysicsSuite.Run,
         ["render"] = RenderSuite.Run,
+        ["ui"] = UiSuite.Run,
     };
 }

@@ -130,6 +130,15 @@ public sealed partial class ScrollList : UiElement
         SetOffset(Math.Clamp(offset, 0, MaxOffset));
     }
 
+    /// <summary>Sets the list running freely at a speed (canvas units per second, positive scrolls on), as a swipe would.</summary>
+    public void Fling(float speed)
+    {
+        if (!_dragging && float.IsFinite(speed))
+        {
+            _velocity = speed;
+        }
+    }
+
     /// <summary>Scrolls just enough that a rect inside the content (in content space) is fully in view.</summary>
     public void ScrollIntoView(UiRect inContent)
     {

@@ -75,6 +75,13 @@ public class ScrollListTests
         Settle(ui, 300);
         Assert.Equal(list.MaxOffset, list.Offset, 1);
         Assert.Equal(0f, list.Velocity);
+
+        // Code can fling it too; it runs on and slows down.
+        list.ScrollTo(0);
+        list.Fling(1500);
+        Settle(ui, 10);
+        Assert.InRange(list.Offset, 100f, list.MaxOffset - 1);
+        Assert.InRange(list.Velocity, 1f, 1499f);
     }
 
     [Fact]
