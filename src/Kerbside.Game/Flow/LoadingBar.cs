@@ -5,8 +5,8 @@ using Kerbside.Engine.Ui;
 namespace Kerbside.Game.Flow;
 
 /// <summary>
-/// The motion of a loading screen: a bar that fills over the screen's wait and dots that keep
-/// counting, so the screen never looks frozen.
+/// The motion of a loading screen: a bar that fills over the screen's wait, a turning wheel
+/// and dots that keep counting, so the screen never looks frozen.
 /// </summary>
 public sealed class LoadingBar : Behaviour
 {
@@ -14,6 +14,9 @@ public sealed class LoadingBar : Behaviour
 
     public Image? fill;
     public Text? label;
+
+    /// <summary>Turns steadily while the screen waits.</summary>
+    public Transform? spinner;
 
     /// <summary>How long the screen waits; the bar is full when it has passed.</summary>
     public float seconds = 1f;
@@ -29,6 +32,12 @@ public sealed class LoadingBar : Behaviour
     protected override void OnFrame()
     {
         _elapsed += Time.Delta;
+        if (spinner != null)
+        {
+            var e = spinner.LocalEulerAngles;
+            spinner.LocalEulerAngles = e with { Z = (e.Z - (200f * Time.UnscaledDelta)) % 360f };
+        }
+
         Show();
     }
 

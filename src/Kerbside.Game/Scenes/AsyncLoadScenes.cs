@@ -1,7 +1,8 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Rendering;
 using Kerbside.Game.Flow;
+using Kerbside.Game.Ui.Kit;
+using static Kerbside.Game.Scenes.ScreenParts;
 
 namespace Kerbside.Game.Scenes;
 
@@ -14,27 +15,25 @@ public static class AsyncLoadScenes
     public static void BuildGameplay()
     {
         PersistentServices.Build();
-        var canvas = Draft.Canvas("GameplayCanvas");
-        Draft.Panel(canvas, "Backdrop", Color.FromHex("#1C3560"));
-        var loader = canvas.GameObject.AddComponent<LoadAsync>();
-        loader.m_Text = Draft.Label(canvas, "m_Text", "GAMEPLAY", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1400, 100), 64);
+        var canvas = Canvas("GameplayCanvas");
+        UiKit.Backdrop(canvas);
+        var loader = canvas.AddComponent<LoadAsync>();
+        loader.m_Text = UiKit.Heading(canvas, "m_Text", "Gameplay");
+        loader.m_Text.RectTransform.Place(Centre, new Vector2(0, -80), new Vector2(1400, 90));
 
-        // The loader binds its own handler to the button at start.
-        loader.m_Button = Draft.Button(canvas, Nothing, "LOAD SCENE 3", new Vector2(0.5f, 0.65f), Vector2.Zero, new Vector2(520, 110), "m_Button");
-        loader.m_Button.OnClick.RemoveAllListeners();
+        // The loader binds its own handler to the button when it starts.
+        loader.m_Button = UiKit.PillButton(canvas, "m_Button", "LOAD SCENE 3", ButtonKind.Primary, null, 520);
+        loader.m_Button.RectTransform.Place(Centre, new Vector2(0, 120), loader.m_Button.RectTransform.SizeDelta);
     }
 
     public static void BuildScene3()
     {
         PersistentServices.Build();
         var loader = new GameObject("LoadScene").AddComponent<LoadScene>();
-        var canvas = Draft.Canvas("Scene3Canvas");
-        Draft.Panel(canvas, "Backdrop", Color.FromHex("#10203A"));
-        Draft.Label(canvas, "Heading", "SCENE 3", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1400, 100), 64);
-        Draft.Button(canvas, loader.Load, "LOAD GAMEPLAY", new Vector2(0.5f, 0.65f), Vector2.Zero, new Vector2(520, 110));
-    }
-
-    private static void Nothing()
-    {
+        var canvas = Canvas("Scene3Canvas");
+        UiKit.Backdrop(canvas);
+        var heading = UiKit.Heading(canvas, "Heading", "Scene 3");
+        heading.RectTransform.Place(Centre, new Vector2(0, -80), new Vector2(1400, 90));
+        Pill(canvas, loader.Load, "LOAD GAMEPLAY", ButtonKind.Primary, Centre, new Vector2(0, 120), 520);
     }
 }

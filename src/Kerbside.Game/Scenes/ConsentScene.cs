@@ -1,8 +1,9 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Popups;
+using Kerbside.Game.Ui.Kit;
+using static Kerbside.Game.Scenes.ScreenParts;
 
 namespace Kerbside.Game.Scenes;
 
@@ -10,26 +11,32 @@ namespace Kerbside.Game.Scenes;
 public static class ConsentScene
 {
     public const string Heading = "YOUR PRIVACY";
-    public const string Message = "We use your data to show you adverts and to make the game better. Do you agree?";
+    public const string Message = "We use data from your device to show adverts and to make Kerbside better. Do you agree to this?";
 
     public static void Build()
     {
         PersistentServices.Build();
         var privacy = new GameObject("PrivacyManager").AddComponent<_PrivacyManager>();
-        var canvas = Draft.Canvas("ConsentCanvas");
-        Draft.Panel(canvas, "Backdrop", Color.FromHex("#10203A"));
+        var canvas = Canvas("ConsentCanvas");
+        UiKit.Backdrop(canvas);
+        var title = UiKit.Heading(canvas, "Title", "Kerbside", TypeSizes.Title);
+        title.RectTransform.Place(Top, new Vector2(0, 70), new Vector2(1200, 130));
 
-        var panel = Draft.Panel(canvas, "consentContainer", Color.FromHex("#F7F8FB"));
-        RectTransform.Require(panel).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100, 640));
-        var heading = Draft.Label(panel.Transform, "Heading", Heading, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1000, 80), 64);
-        heading.Color = Color.FromHex("#1C3560");
-        var body = Draft.Label(panel.Transform, "Message", Message, new Vector2(0.5f, 0.35f), Vector2.Zero, new Vector2(900, 160), 34);
-        body.Color = Color.FromHex("#1C3560");
-        body.Wrap = true;
-        body.Bold = false;
-        Draft.Button(panel.Transform, privacy.consentGiven, "ACCEPT", new Vector2(0.75f, 0.7f), Vector2.Zero, new Vector2(400, 110));
-        Draft.Button(panel.Transform, privacy.consentNotGiven, "NO, THANKS", new Vector2(0.25f, 0.7f), Vector2.Zero, new Vector2(400, 110));
-        Draft.Button(panel.Transform, privacy.privacyPolicyClicked, "READ THE PRIVACY POLICY", new Vector2(0.5f, 0.92f), Vector2.Zero, new Vector2(700, 80));
-        privacy.consentContainer = panel;
+        var panel = UiKit.Panel(canvas, "consentContainer", new Vector2(1240, 660));
+        panel.RectTransform.AnchoredPosition = new Vector2(0, 70);
+        var p = panel.GameObject;
+        var shield = UiKit.Icon(p, "Shield", IconKind.Shield, 110, Palette.Violet);
+        shield.RectTransform.Place(Top, new Vector2(0, 40), new Vector2(110, 110));
+        var heading = PanelHeading(p, Heading, 160);
+        _ = heading;
+        var body = UiKit.Body(p, "Message", Message, TypeSizes.Body);
+        body.RectTransform.Place(Top, new Vector2(0, 260), new Vector2(1000, 130));
+        body.Alignment = TextAlignment.Centre;
+
+        Pill(p, privacy.consentNotGiven, "NO, THANKS", ButtonKind.Secondary, Bottom, new Vector2(-250, -140), 440);
+        Pill(p, privacy.consentGiven, "I AGREE", ButtonKind.Confirm, Bottom, new Vector2(250, -140), 440, IconKind.Check);
+        var policy = Pill(p, privacy.privacyPolicyClicked, "READ THE PRIVACY POLICY", ButtonKind.Secondary, Bottom, new Vector2(0, -30), 600, IconKind.Info);
+        policy.Label!.FontSize = TypeSizes.Small;
+        privacy.consentContainer = p;
     }
 }

@@ -10,6 +10,6 @@ public static class LoadingScene
     {
         PersistentServices.Build();
         new GameObject("Loading").AddComponent<Loading>();
-        LoadingScreen.Build(Loading.Wait);
+        LoadingScreen.Build(Loading.Wait, tip: 1);
     }
 }

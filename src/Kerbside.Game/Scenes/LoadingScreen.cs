@@ -1,31 +1,36 @@
 using System.Numerics;
-using Kerbside.Engine.Core;
-using Kerbside.Engine.Rendering;
-using Kerbside.Engine.Ui;
-using Kerbside.Game.Flow;
+using Kerbside.Game.Ui.Kit;
+using static Kerbside.Game.Scenes.ScreenParts;
 
 namespace Kerbside.Game.Scenes;
 
-/// <summary>The look shared by the loading scenes: the title, a filling bar and counting dots.</summary>
+/// <summary>The look shared by the loading scenes: the title, a filling bar, a turning wheel and a tip.</summary>
 internal static class LoadingScreen
 {
-    public static void Build(float seconds)
+    private static readonly string[] _tips =
+    [
+        "Hold the brake in the bay until the ring fills.",
+        "Every cone you touch counts against the level.",
+        "Switch the camera to see round tight corners.",
+    ];
+
+    public static void Build(float seconds, int tip = 0)
     {
-        var canvas = Draft.Canvas("LoadingCanvas");
-        Draft.Panel(canvas, "Backdrop", Color.FromHex("#10203A"));
-        Draft.Label(canvas, "Title", "KERBSIDE", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1400, 140), 96);
+        var canvas = Canvas("LoadingCanvas");
+        UiKit.Backdrop(canvas);
+        Fill(canvas, seconds, tip);
+    }
 
-        var track = Draft.Panel(canvas, "LoadingTrack", Color.FromHex("#0E1626"));
-        RectTransform.Require(track).Place(new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900, 36));
-        var fill = Draft.Panel(track.Transform, "LoadingFill", Color.FromHex("#FFC531")).GetComponent<Image>()!;
-        fill.FillMethod = FillMethod.Horizontal;
-
-        var label = Draft.Label(canvas, "LoadingText", "LOADING", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(600, 60), 34);
-        label.TabularDigits = true;
-
-        var bar = canvas.GameObject.AddComponent<LoadingBar>();
-        bar.fill = fill;
-        bar.label = label;
-        bar.seconds = seconds;
+    /// <summary>The loading look on an existing panel (the menu's loading panel).</summary>
+    public static void Fill(Engine.Core.GameObject parent, float seconds, int tip = 0)
+    {
+        var car = UiKit.Icon(parent, "Car", Engine.Ui.IconKind.Car, 150, Palette.Sunflower);
+        car.RectTransform.Place(Centre, new Vector2(0, -250), new Vector2(150, 150));
+        var title = UiKit.Heading(parent, "Title", "Kerbside", TypeSizes.Title);
+        title.RectTransform.Place(Centre, new Vector2(0, -110), new Vector2(1200, 130));
+        LoadingBar(parent, seconds, 60);
+        var hint = UiKit.Body(parent, "Tip", _tips[tip % _tips.Length], TypeSizes.Small, Palette.PanelRim);
+        hint.Alignment = Engine.Ui.TextAlignment.Centre;
+        hint.RectTransform.Place(Bottom, new Vector2(0, -70), new Vector2(1200, 50));
     }
 }

@@ -3,22 +3,17 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Motion;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
-using Kerbside.Game.Flow;
 using Kerbside.Game.Menu;
 using Kerbside.Game.Popups;
-using Kerbside.Game.SettingsPanels;
+using Kerbside.Game.Ui.Kit;
+using static Kerbside.Game.Scenes.ScreenParts;
 
 namespace Kerbside.Game.Scenes;
 
 /// <summary>"_Menu": the parked car in the world behind, the menu canvas over it, and its panels.</summary>
 public static class MenuScene
 {
-    public const string Title = "KERBSIDE";
-
-    private static readonly Vector2 _topLeft = new(0, 0);
-    private static readonly Vector2 _topRight = new(1, 0);
-    private static readonly Vector2 _bottomLeft = new(0, 1);
-    private static readonly Vector2 _centre = new(0.5f, 0.5f);
+    public const string Title = "Kerbside";
 
     public static void Build()
     {
@@ -26,42 +21,85 @@ public static class MenuScene
         MenuWorld.Build();
         var menu = new GameObject("MainMenuManager").AddComponent<_MainMenuManager>();
 
-        var canvas = Draft.Canvas("MainMenuCanvas", 10);
-        menu.MainMenuCanvas = canvas.GameObject;
+        var canvas = Canvas("MainMenuCanvas", 10);
+        menu.MainMenuCanvas = canvas;
         BuildMenuPanel(canvas, menu);
+        BuildBadges(canvas, menu);
         BuildQuitPanel(canvas, menu);
         BuildSettingsPanel(canvas, menu);
-        BuildLoadingPanel(canvas, menu);
         BuildDailyRewardPanel(canvas, menu);
         BuildRating(canvas, menu);
-        BuildWheelCanvas(menu);
+        BuildLoadingPanel(canvas, menu);
     }
 
-    private static void BuildMenuPanel(Transform canvas, _MainMenuManager menu)
+    private static void BuildMenuPanel(GameObject canvas, _MainMenuManager menu)
     {
-        var panel = new GameObject("MenuPanel", canvas);
-        RectTransform.Require(panel).Stretch();
+        var panel = UiKit.Child(canvas, "MenuPanel");
+        panel.GetComponent<RectTransform>()!.Stretch();
         menu.MenuPanel = panel;
-        var t = panel.Transform;
 
-        menu.QuitButton = Draft.Button(t, menu.QuitPressed, "QUIT", _topLeft, new Vector2(40, 40), new Vector2(200, 100), "QuitButton").GameObject;
+        // A soft darkening at the top and bottom keeps texts readable over the bright world.
+        var shade = UiKit.Backdrop(panel, "Shade");
+        shade.Sprite = Shapes.VerticalGradient(Palette.NavyDeep.WithAlpha(0.55f), Palette.NavyDeep.WithAlpha(0f));
+        shade.RectTransform.Place(Top, Vector2.Zero, new Vector2(4000, 420));
+        shade.RaycastTarget = false;
+        var floor = UiKit.Backdrop(panel, "FloorShade");
+        floor.Sprite = Shapes.VerticalGradient(Palette.NavyDeep.WithAlpha(0f), Palette.NavyDeep.WithAlpha(0.6f));
+        floor.RectTransform.Place(Bottom, Vector2.Zero, new Vector2(4000, 420));
+        floor.RaycastTarget = false;
 
-        var coins = new GameObject("CoinsContainer", t);
-        RectTransform.Require(coins).Place(_topRight, new Vector2(-40, 40), new Vector2(380, 100));
-        coins.AddComponent<Image>().Color = Color.FromHex("#0E1626").WithAlpha(0.8f);
-        menu.Cash = Draft.Label(coins.Transform, "Cash", "0", new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(220, 80), 44);
-        menu.Cash.TabularDigits = true;
-        Draft.Button(coins.Transform, menu.CoinsButtonPressed, "+", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(80, 80));
-        menu.CoinsContainer = coins;
+        menu.QuitButton = Round(panel, menu.QuitPressed, IconKind.Quit, ButtonKind.Danger, TopLeft, new Vector2(40, 40), UiKit.RoundSize, "QuitButton").GameObject;
 
-        menu.Logo = Draft.Label(t, "Logo", Title, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(1400, 160), 96).GameObject;
-        menu.Play_Button = Draft.Button(t, menu.Play_Pressed, "PLAY", new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(560, 150), "Play_Button").GameObject;
+        var coins = UiKit.CoinCounter(panel, "CoinsContainer", amountName: "Cash", storeName: nameof(_MainMenuManager.CoinsButtonPressed));
+        coins.RectTransform.Place(TopRight, new Vector2(-40, 52), coins.RectTransform.SizeDelta);
+        coins.Store!.OnClick.AddListener(menu.CoinsButtonPressed);
+        coins.Enabled = false;
+        menu.Cash = coins.Amount;
+        menu.CoinsContainer = coins.GameObject;
 
-        menu.SettingsBtn = Draft.Button(t, menu.SettingButtonPressed, "SET", _bottomLeft, new Vector2(40, -40), new Vector2(110, 110), "SettingsBtn").GameObject;
-        var rate = Draft.Button(t, menu.RateUsPressed, "RATE", _bottomLeft, new Vector2(180, -40), new Vector2(110, 110), "RateUsbtn");
-        menu.RateUsbtn = rate.GameObject;
-        menu.More = Draft.Button(t, menu.MorePressed, "MORE", _bottomLeft, new Vector2(320, -40), new Vector2(110, 110), "More").GameObject;
-        Draft.Button(t, menu.PrivacyPolicyPressed, "PRIV", _bottomLeft, new Vector2(460, -40), new Vector2(110, 110));
+        var logo = UiKit.Heading(panel, "Logo", Title, TypeSizes.Title * 1.5f);
+        logo.RectTransform.Place(Top, new Vector2(0, 110), new Vector2(1400, 170));
+        logo.ShadowOffset = new Vector2(0, 8);
+        logo.ShadowColor = Palette.Ink.WithAlpha(0.55f);
+        var tagline = UiKit.Heading(logo.GameObject, "Tagline", "Park it like you mean it", TypeSizes.Body, Palette.Sunflower);
+        tagline.RectTransform.Place(Bottom, new Vector2(0, 50), new Vector2(900, 50));
+        tagline.OutlineSize = 2;
+        tagline.OutlineColor = Palette.Ink.WithAlpha(0.8f);
+        menu.Logo = logo.GameObject;
+
+        var play = Pill(panel, menu.Play_Pressed, "PLAY", ButtonKind.Primary, Bottom, new Vector2(0, -190), 620, IconKind.Play, "Play_Button");
+        play.RectTransform.SizeDelta = new Vector2(620, 150);
+        play.Label!.FontSize = TypeSizes.Heading;
+        play.Arrange();
+        var pulse = play.GameObject.AddComponent<TweenAnimation>();
+        pulse.From = Vector3.One;
+        pulse.To = new Vector3(1.04f, 1.04f, 1);
+        pulse.Duration = 0.8f;
+        pulse.Loops = -1;
+        pulse.Yoyo = true;
+        pulse.PlayOnEnable = true;
+        pulse.TimeMode = MotionTime.Unscaled;
+        menu.Play_Button = play.GameObject;
+
+        // The small choices: a row of round buttons, each with its caption.
+        var row = new (Action Click, IconKind Icon, string Caption, string Name)[]
+        {
+            (menu.SettingButtonPressed, IconKind.Settings, "SETTINGS", "SettingsBtn"),
+            (menu.RateUsPressed, IconKind.Star, "RATE", "RateUsbtn"),
+            (menu.MorePressed, IconKind.Levels, "MORE GAMES", "More"),
+            (menu.PrivacyPolicyPressed, IconKind.Shield, "PRIVACY", nameof(_MainMenuManager.PrivacyPolicyPressed)),
+        };
+        var buttons = new KitButton[row.Length];
+        for (var i = 0; i < row.Length; i++)
+        {
+            var (click, icon, caption, name) = row[i];
+            buttons[i] = Round(panel, click, icon, ButtonKind.Secondary, BottomLeft, new Vector2(50 + (i * 170), -80), UiKit.RoundSize, name);
+            Caption(buttons[i], caption);
+        }
+
+        menu.SettingsBtn = buttons[0].GameObject;
+        menu.RateUsbtn = buttons[1].GameObject;
+        menu.More = buttons[2].GameObject;
 
         // Hidden until the title routine reveals them one after another.
         menu.CoinsContainer.SetActive(false);
@@ -69,87 +107,96 @@ public static class MenuScene
         menu.Play_Button.SetActive(false);
     }
 
-    private static void BuildQuitPanel(Transform canvas, _MainMenuManager menu)
+    private static void BuildBadges(GameObject canvas, _MainMenuManager menu)
     {
-        var quit = Draft.Panel(canvas, "QuitPanel", new Color(0.02f, 0.05f, 0.1f, 0.6f));
-        var panel = Draft.Panel(quit.Transform, "Panel", Color.FromHex("#F7F8FB"));
-        RectTransform.Require(panel).Place(_centre, Vector2.Zero, new Vector2(1000, 520));
-        var heading = Draft.Label(panel.Transform, "Heading", "QUIT?", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(900, 80), 64);
-        heading.Color = Color.FromHex("#1C3560");
-        var body = Draft.Label(panel.Transform, "Message", "Are you sure you want to quit this game?", new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(860, 120), 34);
-        body.Color = Color.FromHex("#1C3560");
-        body.Bold = false;
-        Draft.Button(panel.Transform, menu.NoPressed, "NO", new Vector2(0.5f, 1), new Vector2(-220, -50), new Vector2(360, 110));
-        Draft.Button(panel.Transform, menu.YesPressed, "YES", new Vector2(0.5f, 1), new Vector2(220, -50), new Vector2(360, 110));
+        var panel = menu.MenuPanel!;
+        var daily = Round(panel, () => menu.DailyRewardPanel?.SetActive(true), IconKind.Trophy, ButtonKind.Video, new Vector2(1, 0.5f), new Vector2(-60, -110), 150, "DailyRewardButton");
+        Caption(daily, "DAILY REWARD");
+        Badge(daily);
+        var wheel = Round(panel, menu.ShowWheelCanvas, IconKind.Star, ButtonKind.Primary, new Vector2(1, 0.5f), new Vector2(-60, 130), 150, "FortuneWheelButton");
+        Caption(wheel, "LUCKY SPIN");
+        Badge(wheel);
+
+        // The wheel has a canvas of its own that takes the menu canvas's place.
+        var wheelCanvas = Canvas("FortuneWheelCanvas", 20);
+        UiKit.Backdrop(wheelCanvas);
+        var heading = UiKit.Heading(wheelCanvas, "Heading", "Lucky spin");
+        heading.RectTransform.Place(Top, new Vector2(0, 70), new Vector2(1200, 90));
+        var rim = new GameObject("Wheel", wheelCanvas.Transform);
+        RectTransform.Require(rim).Place(Centre, new Vector2(0, 40), new Vector2(620, 620));
+        var ring = rim.AddComponent<Image>();
+        ring.Sprite = Shapes.Ring(0.08f);
+        ring.Color = Palette.Sunflower;
+        var close = Round(wheelCanvas, menu.closeWheelCanvas, IconKind.Close, ButtonKind.Danger, TopRight, new Vector2(-40, 40));
+        close.OnClick.AddListener(() => wheelCanvas.SetActive(false));
+        wheelCanvas.SetActive(false);
+        wheel.OnClick.AddListener(() => wheelCanvas.SetActive(true));
+    }
+
+    // Badges bob gently so they read as something to claim.
+    private static void Badge(KitButton badge)
+    {
+        var bob = badge.GameObject.AddComponent<TweenAnimation>();
+        bob.From = Vector3.One;
+        bob.To = new Vector3(1.08f, 1.08f, 1);
+        bob.Duration = 0.7f;
+        bob.Loops = -1;
+        bob.Yoyo = true;
+        bob.PlayOnEnable = true;
+        bob.TimeMode = MotionTime.Unscaled;
+    }
+
+    private static void BuildQuitPanel(GameObject canvas, _MainMenuManager menu)
+    {
+        var (quit, panel, _) = Popup(canvas, "QuitPanel", new Vector2(1000, 540), null);
+        PanelHeading(panel, "Quit?");
+        var body = UiKit.Body(panel, "Message", "Are you sure you want to quit this game?", TypeSizes.Body);
+        body.Alignment = TextAlignment.Centre;
+        body.RectTransform.Place(Top, new Vector2(0, 170), new Vector2(860, 120));
+        var no = Pill(panel, menu.NoPressed, "NO", ButtonKind.Secondary, Bottom, new Vector2(-220, -60), 380);
+        Pill(panel, menu.YesPressed, "YES", ButtonKind.Danger, Bottom, new Vector2(220, -60), 380, IconKind.Quit);
+
+        // The prompt plays out during the wait before the menu comes back.
+        var animator = quit.GetComponent<Animator>()!;
+        no.OnClick.AddListener(() => animator.SetBool(PanelMotion.Hide, true));
         menu.QuitPanel = quit;
         menu.QuitPopup = quit;
-        quit.SetActive(false);
     }
 
-    private static void BuildSettingsPanel(Transform canvas, _MainMenuManager menu)
+    private static void BuildSettingsPanel(GameObject canvas, _MainMenuManager menu)
     {
-        var dim = Draft.Panel(canvas, "SettingsDim", new Color(0.02f, 0.05f, 0.1f, 0.6f));
         var on = new SettingsHandlers(menu.setMusicVolume, menu.setSoundVolume, menu.LayOut_1_Pressed, menu.LayOut_2_Pressed, menu.Steering_Pressed, menu.Buttons_controls_Pressed, menu.HideSettingsPanelAnim);
-        var (panel, music, sound) = SettingsPanelUi.Build(dim.Transform, on);
+        var (panel, music, sound) = SettingsPanelUi.Build(canvas, on, toggles: true);
+        menu.SettingsPanel = panel;
         menu.MusicSlider = music;
         menu.SoundSlider = sound;
-
-        // The panel is the dimmed backdrop with the card on it; the whole of it comes and goes.
-        dim.Name = "SettingsPanel";
-        panel.Name = "Card";
-        PanelMotion.AddTo(dim);
-
-        var toggles = panel.AddComponent<SettingManagerScpt>();
-        toggles.onSoundButton = Draft.Button(panel.Transform, toggles.SoundButtonPressed, "SOUND OFF", new Vector2(1, 0), new Vector2(-40, 640), new Vector2(260, 90), "onSoundButton").GameObject;
-        toggles.offSoundButton = Draft.Button(panel.Transform, toggles.SoundButtonPressed, "SOUND ON", new Vector2(1, 0), new Vector2(-40, 640), new Vector2(260, 90), "offSoundButton").GameObject;
-        toggles.onMusicButton = Draft.Button(panel.Transform, toggles.MusicButtonPressed, "MUSIC OFF", new Vector2(0, 0), new Vector2(40, 640), new Vector2(260, 90), "onMusicButton").GameObject;
-        toggles.offMusicButton = Draft.Button(panel.Transform, toggles.MusicButtonPressed, "MUSIC ON", new Vector2(0, 0), new Vector2(40, 640), new Vector2(260, 90), "offMusicButton").GameObject;
-
-        menu.SettingsPanel = dim;
-        dim.SetActive(false);
     }
 
-    private static void BuildLoadingPanel(Transform canvas, _MainMenuManager menu)
+    private static void BuildDailyRewardPanel(GameObject canvas, _MainMenuManager menu)
     {
-        var loading = Draft.Panel(canvas, "loadingPanel", Color.FromHex("#10203A"));
-        var track = Draft.Panel(loading.Transform, "LoadingTrack", Color.FromHex("#0E1626"));
-        RectTransform.Require(track).Place(new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900, 36));
-        var fill = Draft.Panel(track.Transform, "LoadingFill", Color.FromHex("#FFC531")).GetComponent<Image>()!;
-        Draft.Label(loading.Transform, "Title", Title, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1400, 140), 96);
-        var bar = loading.AddComponent<LoadingBar>();
-        bar.fill = fill;
-        bar.label = Draft.Label(loading.Transform, "LoadingText", "LOADING", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(600, 60), 34);
-        bar.seconds = 2f;
-        menu.loadingPanel = loading;
-        loading.SetActive(false);
-    }
-
-    private static void BuildDailyRewardPanel(Transform canvas, _MainMenuManager menu)
-    {
-        var daily = Draft.Panel(canvas, "DailyRewardPanel", new Color(0.02f, 0.05f, 0.1f, 0.6f));
-        var panel = Draft.Panel(daily.Transform, "Panel", Color.FromHex("#F7F8FB"));
-        RectTransform.Require(panel).Place(_centre, Vector2.Zero, new Vector2(1300, 700));
-        var heading = Draft.Label(panel.Transform, "Heading", "DAILY REWARD", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(900, 80), 64);
-        heading.Color = Color.FromHex("#1C3560");
-        Draft.Button(panel.Transform, menu.HideDailyRewardPopup, "X", new Vector2(1, 0), new Vector2(-30, 30), new Vector2(90, 90));
+        var (daily, panel, close) = Popup(canvas, "DailyRewardPanel", new Vector2(1300, 700), menu.HideDailyRewardPopup);
+        PanelHeading(panel, "Daily reward");
+        var body = UiKit.Body(panel, "Message", "Come back every day for a bigger reward.", TypeSizes.Body);
+        body.Alignment = TextAlignment.Centre;
+        body.RectTransform.Place(Top, new Vector2(0, 170), new Vector2(1000, 60));
+        var animator = daily.GetComponent<Animator>()!;
+        close.OnClick.AddListener(() => animator.SetBool(PanelMotion.Hide, true));
         menu.DailyRewardPanel = daily;
-
-        var badge = Draft.Button(canvas.Find("MenuPanel")!, () => daily.SetActive(true), "DAILY", new Vector2(1, 0.5f), new Vector2(-40, -90), new Vector2(150, 150), "DailyRewardButton");
-        _ = badge;
     }
 
-    private static void BuildRating(Transform canvas, _MainMenuManager menu)
+    private static void BuildRating(GameObject canvas, _MainMenuManager menu)
     {
-        var rateUs = Draft.Panel(canvas, "rateUs", new Color(0.02f, 0.05f, 0.1f, 0.6f));
-        var panel = Draft.Panel(rateUs.Transform, "Panel", Color.FromHex("#F7F8FB"));
-        RectTransform.Require(panel).Place(_centre, Vector2.Zero, new Vector2(1100, 600));
-        var rating = rateUs.AddComponent<Rating>();
-        var heading = Draft.Label(panel.Transform, "Heading", "ENJOYING KERBSIDE?", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(1000, 80), 64);
-        heading.Color = Color.FromHex("#1C3560");
+        var rating = canvas.AddComponent<Rating>();
+        var (rateUs, panel, close) = Popup(canvas, "rateUs", new Vector2(1100, 620), rating.CloseRateUs);
+        PanelHeading(panel, "Enjoying Kerbside?");
+        var body = UiKit.Body(panel, "Message", "Tap a star to rate the game.", TypeSizes.Body);
+        body.Alignment = TextAlignment.Centre;
+        body.RectTransform.Place(Top, new Vector2(0, 140), new Vector2(900, 50));
+        rating.CloseButton = close.GameObject;
 
         // The row pulses gently while no star is chosen, to invite a tap.
-        var row = new GameObject("StarRow", panel.Transform);
-        RectTransform.Require(row).Place(new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(900, 160));
+        var row = UiKit.Child(panel, "StarRow");
+        row.GetComponent<RectTransform>()!.Place(Top, new Vector2(0, 220), new Vector2(900, 170));
         var pulse = row.AddComponent<TweenAnimation>();
         pulse.From = Vector3.One;
         pulse.To = new Vector3(1.06f, 1.06f, 1);
@@ -160,45 +207,55 @@ public static class MenuScene
         pulse.TimeMode = MotionTime.Unscaled;
         rating.StarAnimator = pulse;
 
-        rating.filled = new Sprite(new Texture(1, 1)) { Name = "star-filled" };
-        rating.Empty = new Sprite(new Texture(1, 1)) { Name = "star-empty" };
+        var star = Icons.Get(IconKind.Star);
+        rating.filled = star;
+        rating.Empty = StarOutline.Sprite;
         rating.Stars = new GameObject[5];
         for (var i = 0; i < 5; i++)
         {
             var index = i;
-            var star = Draft.Button(row.Transform, () => rating.StarSelected(index), "*", new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 170, 0), new Vector2(140, 140), $"Stars_{i}");
-            rating.Stars[i] = star.GameObject;
+            var go = UiKit.Child(row, $"Stars_{i}");
+            go.GetComponent<RectTransform>()!.Place(Centre, new Vector2((i - 2) * 170, 0), new Vector2(140, 140));
+            var image = go.AddComponent<Image>();
+            image.Sprite = i < 2 ? star : rating.Empty;
+            image.Color = Palette.Sunflower;
+            image.PreserveAspect = true;
+            go.AddComponent<Button>().OnClick.AddListener(() => rating.StarSelected(index));
             if (i >= 2)
             {
-                Draft.Label(star.Transform, "Glow", "", _centre, Vector2.Zero, new Vector2(160, 160), 20);
+                // A glow behind the higher stars, put out when the stars are cleared.
+                var glow = UiKit.Child(go, "Glow");
+                glow.GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, new Vector2(170, 170));
+                var g = glow.AddComponent<Image>();
+                g.Sprite = Shapes.Circle;
+                g.Color = Palette.Sunflower.WithAlpha(0.18f);
+                g.RaycastTarget = false;
             }
+
+            rating.Stars[i] = go;
         }
 
-        rating.rateUsButton = Draft.Button(panel.Transform, rating.RateUs, "RATE", new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(400, 110), "rateUsButton").GameObject;
-        var pop = rating.rateUsButton.AddComponent<TweenAnimation>();
+        var rate = Pill(panel, rating.RateUs, "RATE", ButtonKind.Primary, Bottom, new Vector2(0, -50), 420, IconKind.Star, "rateUsButton");
+        var pop = rate.GameObject.AddComponent<TweenAnimation>();
         pop.From = new Vector3(0.85f, 0.85f, 1);
         pop.To = Vector3.One;
         pop.Duration = 0.25f;
         pop.Ease = Ease.OutBack;
-        rating.CloseButton = Draft.Button(panel.Transform, rating.CloseRateUs, "X", new Vector2(1, 0), new Vector2(-30, 30), new Vector2(90, 90), "CloseButton").GameObject;
+        pop.TimeMode = MotionTime.Unscaled;
+        rating.rateUsButton = rate.GameObject;
         rating.rateUs = rateUs;
-        rateUs.SetActive(false);
 
-        // The menu's rate button opens the five-star panel.
-        var rateButton = menu.RateUsbtn!.GetComponent<Button>()!;
-        rateButton.OnClick.AddListener(rating.OpenRateus);
+        // Decision: the menu's rate button opens the five-star panel; its rate button leads on to the store page.
+        menu.RateUsbtn!.GetComponent<Button>()!.OnClick.AddListener(rating.OpenRateus);
     }
 
-    private static void BuildWheelCanvas(_MainMenuManager menu)
+    private static void BuildLoadingPanel(GameObject canvas, _MainMenuManager menu)
     {
-        var wheel = Draft.Canvas("FortuneWheelCanvas", 20);
-        Draft.Panel(wheel, "Backdrop", Color.FromHex("#10203A"));
-        Draft.Label(wheel, "Heading", "FORTUNE WHEEL", new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(1200, 100), 64);
-        var close = Draft.Button(wheel, menu.closeWheelCanvas, "X", _topRight, new Vector2(-40, 40), new Vector2(110, 110));
-        close.OnClick.AddListener(() => wheel.GameObject.SetActive(false));
-        wheel.GameObject.SetActive(false);
-
-        var badge = Draft.Button(menu.MenuPanel!.Transform, menu.ShowWheelCanvas, "WHEEL", new Vector2(1, 0.5f), new Vector2(-40, 90), new Vector2(150, 150), "FortuneWheelButton");
-        badge.OnClick.AddListener(() => wheel.GameObject.SetActive(true));
+        var loading = UiKit.Child(canvas, "loadingPanel");
+        loading.GetComponent<RectTransform>()!.Stretch();
+        UiKit.Backdrop(loading);
+        LoadingScreen.Fill(loading, 2f, tip: 2);
+        menu.loadingPanel = loading;
+        loading.SetActive(false);
     }
 }

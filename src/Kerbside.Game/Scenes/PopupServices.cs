@@ -1,8 +1,9 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Popups;
+using Kerbside.Game.Ui.Kit;
+using static Kerbside.Game.Scenes.ScreenParts;
 
 namespace Kerbside.Game.Scenes;
 
@@ -20,29 +21,24 @@ public static class PopupServices
             return;
         }
 
-        var root = Draft.Canvas(PopUpManager.ObjectName, PopupSortOrder);
-        var manager = root.GameObject.AddComponent<PopUpManager>();
+        var root = Canvas(PopUpManager.ObjectName, PopupSortOrder);
+        var manager = root.AddComponent<PopUpManager>();
+        var (popup, panel, _) = Popup(root, "popUpCanvas", new Vector2(1100, 600), null);
+        var heading = PanelHeading(panel, "");
+        manager.popUpHeadingText = heading;
+        heading.GameObject.Name = "popUpHeadingText";
+        manager.popUpMessageText = UiKit.Body(panel, "popUpMessageText", "", TypeSizes.Body);
+        manager.popUpMessageText.Alignment = TextAlignment.Centre;
+        manager.popUpMessageText.RectTransform.Place(Top, new Vector2(0, 170), new Vector2(940, 200));
 
-        var canvas = Draft.Panel(root, "popUpCanvas", new Color(0.02f, 0.05f, 0.1f, 0.6f));
-        var panel = Draft.Panel(canvas.Transform, "Panel", Color.FromHex("#F7F8FB"));
-        RectTransform.Require(panel).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 560));
-        var t = panel.Transform;
-        manager.popUpHeadingText = Draft.Label(t, "popUpHeadingText", "", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(900, 80), 64);
-        manager.popUpHeadingText.Color = Color.FromHex("#1C3560");
-        manager.popUpMessageText = Draft.Label(t, "popUpMessageText", "", new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(860, 180), 34);
-        manager.popUpMessageText.Color = Color.FromHex("#1C3560");
-        manager.popUpMessageText.Wrap = true;
-        manager.popUpMessageText.Bold = false;
-
-        var bottom = new Vector2(0.5f, 1);
-        manager.okButton = Image(Draft.Button(t, manager.OKPressed, "OK", bottom, new Vector2(0, -50), new Vector2(360, 110), "okButton"));
-        manager.appQuitNoButton = Image(Draft.Button(t, manager.ClosePopup, "NO", bottom, new Vector2(-220, -50), new Vector2(360, 110), "appQuitNoButton"));
-        manager.appQuitYesButton = Image(Draft.Button(t, manager.quitGame, "YES", bottom, new Vector2(220, -50), new Vector2(360, 110), "appQuitYesButton"));
-        manager.rateNeverButton = Image(Draft.Button(t, manager.RatingNeverPressed, "NEVER", bottom, new Vector2(-320, -50), new Vector2(280, 110), "rateNeverButton"));
-        manager.rateLaterButton = Image(Draft.Button(t, manager.ClosePopup, "LATER", bottom, new Vector2(0, -50), new Vector2(280, 110), "rateLaterButton"));
-        manager.rateYesButton = Image(Draft.Button(t, manager.RatingYesPressed, "RATE", bottom, new Vector2(320, -50), new Vector2(280, 110), "rateYesButton"));
-        manager.popUpCanvas = canvas;
-        canvas.SetActive(false);
+        var y = new Vector2(0, -50);
+        manager.okButton = Pill(panel, manager.OKPressed, "OK", ButtonKind.Primary, Bottom, y, 360, IconKind.Check, "okButton").Background;
+        manager.appQuitNoButton = Pill(panel, manager.ClosePopup, "NO", ButtonKind.Secondary, Bottom, new Vector2(-220, -50), 380, null, "appQuitNoButton").Background;
+        manager.appQuitYesButton = Pill(panel, manager.quitGame, "YES", ButtonKind.Danger, Bottom, new Vector2(220, -50), 380, IconKind.Quit, "appQuitYesButton").Background;
+        manager.rateNeverButton = Pill(panel, manager.RatingNeverPressed, "NEVER", ButtonKind.Secondary, Bottom, new Vector2(-340, -50), 300, null, "rateNeverButton").Background;
+        manager.rateLaterButton = Pill(panel, manager.ClosePopup, "LATER", ButtonKind.Secondary, Bottom, new Vector2(0, -50), 300, null, "rateLaterButton").Background;
+        manager.rateYesButton = Pill(panel, manager.RatingYesPressed, "RATE", ButtonKind.Primary, Bottom, new Vector2(340, -50), 300, IconKind.Star, "rateYesButton").Background;
+        manager.popUpCanvas = popup;
     }
 
     public static void BuildStore()
@@ -56,25 +52,27 @@ public static class PopupServices
         var store = go.AddComponent<Store>();
 
         // Not named after the field: "PopupCanvas" is the message popup's name, which others look up.
-        var canvas = Draft.Canvas("StorePopup", StoreSortOrder, go.Transform);
-        Draft.Panel(canvas, "Dim", new Color(0.02f, 0.05f, 0.1f, 0.6f));
-        var panel = Draft.Panel(canvas, "Panel", Color.FromHex("#F7F8FB"));
-        RectTransform.Require(panel).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 600));
-        var t = panel.Transform;
-        var heading = Draft.Label(t, "Heading", "COIN STORE", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(900, 80), 64);
-        heading.Color = Color.FromHex("#1C3560");
-        var body = Draft.Label(t, "Offer", "Watch a video and earn 100 coins", new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(860, 100), 34);
-        body.Color = Color.FromHex("#1C3560");
-        Draft.Button(t, store.watchVideo, "WATCH VIDEO  +100", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(560, 120));
-        Draft.Button(t, store.HideStorePopup, "X", new Vector2(1, 0), new Vector2(-30, 30), new Vector2(90, 90));
+        var canvas = Canvas("StorePopup", StoreSortOrder, go.Transform);
+        var (popup, panel, _) = Popup(canvas, "StorePanel", new Vector2(1000, 640), store.HideStorePopup);
+        popup.SetActive(true);
+        PanelHeading(panel, "Coin store");
+        var coin = UiKit.Icon(panel, "Coin", IconKind.Coin, 150, Palette.Gold);
+        coin.RectTransform.Place(Top, new Vector2(-150, 150), new Vector2(150, 150));
+        var amount = UiKit.Number(panel, "Amount", "+100", TypeSizes.Title);
+        amount.RectTransform.Place(Top, new Vector2(90, 160), new Vector2(300, 130));
+        var offer = UiKit.Body(panel, "Offer", "Watch a short video to earn 100 coins.", TypeSizes.Body);
+        offer.Alignment = TextAlignment.Centre;
+        offer.RectTransform.Place(Top, new Vector2(0, 320), new Vector2(860, 60));
+        Pill(panel, store.watchVideo, "WATCH VIDEO", ButtonKind.Video, Bottom, new Vector2(0, -60), 560);
 
-        store.NoAdPanel = Draft.Label(t, "NoAdPanel", "No video is ready. Try again soon.", new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(860, 60), 26).GameObject;
+        var note = new Vector2(0, 390);
+        store.NoAdPanel = UiKit.Body(panel, "NoAdPanel", "No video is ready right now. Try again soon.", TypeSizes.Small, Palette.Coral).GameObject;
+        store.NoAdPanel.GetComponent<RectTransform>()!.Place(Top, note, new Vector2(860, 50));
         store.NoAdPanel.SetActive(false);
-        store.LoadingPanel = Draft.Label(t, "LoadingPanel", "LOADING", new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(860, 60), 26).GameObject;
+        store.LoadingPanel = UiKit.Body(panel, "LoadingPanel", "Loading a video...", TypeSizes.Small).GameObject;
+        store.LoadingPanel.GetComponent<RectTransform>()!.Place(Top, note, new Vector2(860, 50));
         store.LoadingPanel.SetActive(false);
-        store.PopupCanvas = canvas.GameObject;
-        canvas.GameObject.SetActive(false);
+        store.PopupCanvas = canvas;
+        canvas.SetActive(false);
     }
-
-    private static Image Image(Button b) => b.GetComponent<Image>()!;
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.SettingsPanels;
+using Kerbside.Game.Ui.Kit;
+using static Kerbside.Game.Scenes.ScreenParts;
 
 namespace Kerbside.Game.Scenes;
 
@@ -19,43 +21,78 @@ internal sealed record SettingsHandlers(
 /// <summary>The settings panel's layout, shared by the main menu and the level's HUD.</summary>
 internal static class SettingsPanelUi
 {
-    public static (GameObject Panel, Slider Music, Slider Sound) Build(Transform parent, SettingsHandlers on)
-    {
-        var panel = Draft.Panel(parent, "SettingsPanel", Color.FromHex("#F7F8FB"));
-        RectTransform.Require(panel).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1200, 820));
-        var t = panel.Transform;
-        Heading(t, "SETTINGS", 60);
-        Row(t, "MusicLabel", "MUSIC", 190);
-        var music = Draft.Slider(t, "MusicSlider", on.SetMusicVolume, new Vector2(0, 0), new Vector2(380, 175), new Vector2(700, 30));
-        Row(t, "SoundLabel", "SOUND", 290);
-        var sound = Draft.Slider(t, "SoundSlider", on.SetSoundVolume, new Vector2(0, 0), new Vector2(380, 275), new Vector2(700, 30));
+    public const float RowX = 70;
+    public const float ControlX = 330;
 
-        Row(t, "ControlsLabel", "CONTROLS", 400);
-        Draft.Button(t, on.Steering, "WHEEL", new Vector2(0, 0), new Vector2(380, 380), new Vector2(330, 100));
-        Draft.Button(t, on.Buttons, "ARROWS", new Vector2(0, 0), new Vector2(750, 380), new Vector2(330, 100));
-        Row(t, "LayoutLabel", "LAYOUT", 530);
-        Draft.Button(t, on.Layout2, "NORMAL", new Vector2(0, 0), new Vector2(380, 510), new Vector2(330, 100));
-        Draft.Button(t, on.Layout1, "MIRRORED", new Vector2(0, 0), new Vector2(750, 510), new Vector2(330, 100));
+    /// <summary>
+    /// The panel "SettingsPanel", hidden, with its sliders; with <paramref name="toggles"/> it also
+    /// carries the sound and music on/off switches beside the sliders.
+    /// </summary>
+    public static (GameObject Panel, Slider Music, Slider Sound) Build(GameObject parent, SettingsHandlers on, bool toggles)
+    {
+        var height = on.Privacy != null ? 900f : 800f;
+        var (root, card, _) = Popup(parent, "SettingsPanel", new Vector2(1320, height), on.Close);
+        PanelHeading(card, "Settings");
+
+        Row(card, "MusicLabel", "Music", 170);
+        var music = Slider(card, "MusicSlider", on.SetMusicVolume, TopLeft, new Vector2(ControlX, 188), 640);
+        Row(card, "SoundLabel", "Sound", 290);
+        var sound = Slider(card, "SoundSlider", on.SetSoundVolume, TopLeft, new Vector2(ControlX, 308), 640);
+        if (toggles)
+        {
+            AddToggles(card);
+        }
+
+        var marks = card.AddComponent<ControlChoiceMarks>();
+        Row(card, "ControlsLabel", "Controls", 430);
+        marks.steeringMark = Choice(card, on.Steering, "WHEEL", IconKind.SteeringWheel, 0, 412);
+        marks.buttonsMark = Choice(card, on.Buttons, "ARROWS", IconKind.ArrowLeft, 1, 412);
+        Row(card, "LayoutLabel", "Layout", 580);
+        marks.normalMark = Choice(card, on.Layout2, "NORMAL", IconKind.ArrowRight, 0, 562);
+        marks.mirroredMark = Choice(card, on.Layout1, "MIRRORED", IconKind.ArrowLeft, 1, 562);
 
         if (on.Privacy != null)
         {
-            Draft.Button(t, on.Privacy, "PRIVACY POLICY", new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(520, 90));
+            var privacy = Pill(card, on.Privacy, "PRIVACY POLICY", ButtonKind.Secondary, Bottom, new Vector2(0, -50), 520, IconKind.Shield);
+            privacy.Label!.FontSize = TypeSizes.Small + 4;
         }
 
-        Draft.Button(t, on.Close, "X", new Vector2(1, 0), new Vector2(-30, 30), new Vector2(90, 90));
-        return (panel, music, sound);
+        return (root, music, sound);
     }
 
-    private static void Heading(Transform t, string text, float y)
+    private static void AddToggles(GameObject card)
     {
-        var h = Draft.Label(t, "Heading", text, new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(900, 80), 64);
-        h.Color = Color.FromHex("#1C3560");
+        var toggles = card.AddComponent<SettingManagerScpt>();
+        var musicAt = new Vector2(-70, 150);
+        var soundAt = new Vector2(-70, 270);
+
+        // Each pair shares one spot; the button shows the state it is in, and pressing flips it.
+        toggles.offMusicButton = Round(card, toggles.MusicButtonPressed, IconKind.Music, ButtonKind.Confirm, TopRight, musicAt, 96, "offMusicButton").GameObject;
+        toggles.onMusicButton = Round(card, toggles.MusicButtonPressed, IconKind.MusicOff, ButtonKind.Danger, TopRight, musicAt, 96, "onMusicButton").GameObject;
+        toggles.offSoundButton = Round(card, toggles.SoundButtonPressed, IconKind.Sound, ButtonKind.Confirm, TopRight, soundAt, 96, "offSoundButton").GameObject;
+        toggles.onSoundButton = Round(card, toggles.SoundButtonPressed, IconKind.SoundOff, ButtonKind.Danger, TopRight, soundAt, 96, "onSoundButton").GameObject;
+        toggles.onMusicButton.SetActive(false);
+        toggles.onSoundButton.SetActive(false);
     }
 
-    private static void Row(Transform t, string name, string text, float y)
+    // The chosen button wears a tick on a green disc at its corner, so the choice reads without colour.
+    private static GameObject Choice(GameObject card, Action click, string label, IconKind icon, int column, float y)
     {
-        var label = Draft.Label(t, name, text, new Vector2(0, 0), new Vector2(60, y), new Vector2(300, 60), 34);
-        label.Color = Color.FromHex("#1C3560");
+        var b = Pill(card, click, label, ButtonKind.Secondary, TopLeft, new Vector2(ControlX + (column * 440), y), 400, icon);
+        var disc = new GameObject("Tick", b.Transform);
+        RectTransform.Require(disc).Place(TopRight, new Vector2(14, -14), new Vector2(60, 60)).Pivot = Centre;
+        var image = disc.AddComponent<Image>();
+        image.Sprite = Shapes.Circle;
+        image.Color = Palette.Green;
+        image.RaycastTarget = false;
+        UiKit.Icon(disc, "Check", IconKind.Check, 38, Palette.White);
+        return disc;
+    }
+
+    private static void Row(GameObject card, string name, string text, float y)
+    {
+        var label = UiKit.Heading(card, name, text, TypeSizes.Body, Palette.Navy);
+        label.RectTransform.Place(TopLeft, new Vector2(RowX, y), new Vector2(240, 60));
         label.Alignment = TextAlignment.Left;
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Ui;
 using Kerbside.Game.Flow;
+using Kerbside.Game.Ui.Kit;
+using static Kerbside.Game.Scenes.ScreenParts;
 
 namespace Kerbside.Game.Scenes;
 
@@ -12,13 +14,16 @@ public static class SplashScene
     {
         PersistentServices.Build();
         var splash = new GameObject("SplashManager").AddComponent<SplashMngerScpt>();
-        var canvas = Draft.Canvas("SplashCanvas");
-        Draft.Panel(canvas, "Backdrop", Color.FromHex("#10203A"));
-        Draft.Label(canvas, "Title", "KERBSIDE", new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(1400, 140), 96);
+        var canvas = Canvas("SplashCanvas");
+        UiKit.Backdrop(canvas);
+        var car = UiKit.Icon(canvas, "Car", IconKind.Car, 220, Palette.Sunflower);
+        car.RectTransform.Place(Centre, new Vector2(0, -260), new Vector2(220, 220));
+        var title = UiKit.Heading(canvas, "Title", "Kerbside", TypeSizes.Title);
+        title.RectTransform.Place(Centre, new Vector2(0, -80), new Vector2(1200, 130));
 
-        var tap = Draft.Label(canvas, "tapToContinue", "TAP TO CONTINUE", new Vector2(0.5f, 0.56f), Vector2.Zero, new Vector2(900, 60), 34);
-        var start = Draft.Button(canvas, splash.LoadNextScene, "START", new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(420, 110));
-        start.GameObject.Name = "startButton";
+        var tap = UiKit.Heading(canvas, "tapToContinue", "Tap to continue", TypeSizes.Body, Palette.PanelRim);
+        tap.RectTransform.Place(Centre, new Vector2(0, 60), new Vector2(900, 50));
+        var start = Pill(canvas, splash.LoadNextScene, "START", ButtonKind.Primary, Centre, new Vector2(0, 200), 480, IconKind.Play, "startButton");
         tap.GameObject.SetActive(false);
         start.GameObject.SetActive(false);
         splash.tapToContinue = tap.GameObject;
