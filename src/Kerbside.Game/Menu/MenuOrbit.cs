@@ -7,9 +7,9 @@ namespace Kerbside.Game.Menu;
 /// <summary>Circles the camera slowly around the parked car behind the menu.</summary>
 public sealed class MenuOrbit : Behaviour
 {
-    public Vector3 target = new(0, 0.7f, 0);
-    public float radius = 7.5f;
-    public float height = 2.6f;
+    public Vector3 target = new(0, 0.8f, 0);
+    public float radius = 10.5f;
+    public float height = 3.4f;
 
     /// <summary>Degrees per second; slow enough to read as a showroom, not a ride.</summary>
     public float speed = 6f;

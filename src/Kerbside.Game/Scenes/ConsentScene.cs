@@ -22,8 +22,8 @@ public static class ConsentScene
         var title = UiKit.Heading(canvas, "Title", "Kerbside", TypeSizes.Title);
         title.RectTransform.Place(Top, new Vector2(0, 70), new Vector2(1200, 130));
 
-        var panel = UiKit.Panel(canvas, "consentContainer", new Vector2(1240, 660));
-        panel.RectTransform.AnchoredPosition = new Vector2(0, 70);
+        var panel = UiKit.Panel(canvas, "consentContainer", new Vector2(1240, 720));
+        panel.RectTransform.AnchoredPosition = new Vector2(0, 80);
         var p = panel.GameObject;
         var shield = UiKit.Icon(p, "Shield", IconKind.Shield, 110, Palette.Violet);
         shield.RectTransform.Place(Top, new Vector2(0, 40), new Vector2(110, 110));
@@ -33,8 +33,8 @@ public static class ConsentScene
         body.RectTransform.Place(Top, new Vector2(0, 260), new Vector2(1000, 130));
         body.Alignment = TextAlignment.Centre;
 
-        Pill(p, privacy.consentNotGiven, "NO, THANKS", ButtonKind.Secondary, Bottom, new Vector2(-250, -140), 440);
-        Pill(p, privacy.consentGiven, "I AGREE", ButtonKind.Confirm, Bottom, new Vector2(250, -140), 440, IconKind.Check);
+        Pill(p, privacy.consentNotGiven, "NO, THANKS", ButtonKind.Secondary, Bottom, new Vector2(-250, -170), 440);
+        Pill(p, privacy.consentGiven, "I AGREE", ButtonKind.Confirm, Bottom, new Vector2(250, -170), 440, IconKind.Check);
         var policy = Pill(p, privacy.privacyPolicyClicked, "READ THE PRIVACY POLICY", ButtonKind.Secondary, Bottom, new Vector2(0, -30), 600, IconKind.Info);
         policy.Label!.FontSize = TypeSizes.Small;
         privacy.consentContainer = p;

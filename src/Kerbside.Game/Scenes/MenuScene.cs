@@ -93,7 +93,7 @@ public static class MenuScene
         for (var i = 0; i < row.Length; i++)
         {
             var (click, icon, caption, name) = row[i];
-            buttons[i] = Round(panel, click, icon, ButtonKind.Secondary, BottomLeft, new Vector2(50 + (i * 170), -80), UiKit.RoundSize, name);
+            buttons[i] = Round(panel, click, icon, ButtonKind.Secondary, BottomLeft, new Vector2(50 + (i * 170), -110), UiKit.RoundSize, name);
             Caption(buttons[i], caption);
         }
 
@@ -110,10 +110,10 @@ public static class MenuScene
     private static void BuildBadges(GameObject canvas, _MainMenuManager menu)
     {
         var panel = menu.MenuPanel!;
-        var daily = Round(panel, () => menu.DailyRewardPanel?.SetActive(true), IconKind.Trophy, ButtonKind.Video, new Vector2(1, 0.5f), new Vector2(-60, -110), 150, "DailyRewardButton");
+        var daily = Round(panel, () => menu.DailyRewardPanel?.SetActive(true), IconKind.Trophy, ButtonKind.Video, new Vector2(1, 0.5f), new Vector2(-70, -150), 150, "DailyRewardButton");
         Caption(daily, "DAILY REWARD");
         Badge(daily);
-        var wheel = Round(panel, menu.ShowWheelCanvas, IconKind.Star, ButtonKind.Primary, new Vector2(1, 0.5f), new Vector2(-60, 130), 150, "FortuneWheelButton");
+        var wheel = Round(panel, menu.ShowWheelCanvas, IconKind.Star, ButtonKind.Primary, new Vector2(1, 0.5f), new Vector2(-70, 150), 150, "FortuneWheelButton");
         Caption(wheel, "LUCKY SPIN");
         Badge(wheel);
 

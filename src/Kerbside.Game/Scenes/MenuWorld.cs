@@ -16,7 +16,7 @@ internal static class MenuWorld
         var root = new GameObject("MenuWorld");
         var cameraObject = new GameObject("MainCamera", root.Transform) { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 45;
+        camera.FieldOfView = 40;
         camera.ClearColor = Color.FromHex("#DCE7F0");
         camera.SkyColor = Color.FromHex("#8DB3DB");
         camera.FogStart = 30;
@@ -32,7 +32,14 @@ internal static class MenuWorld
         sunObject.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(0.55f, -0.6f, -0.58f)), Vector3.UnitY);
 
         Ground(root.Transform);
-        PlainCar(root.Transform);
+        PlainCar(root.Transform, "MenuCar", Color.FromHex("#FFC531"), Vector3.Zero, 0);
+
+        // The other parked cars stand outside the camera's circle, so none ever hides the car.
+        var paints = new[] { "#6F8FA8", "#B0706A", "#7FA07A", "#9A8FB8", "#C9C2B0" };
+        for (var i = 0; i < paints.Length; i++)
+        {
+            PlainCar(root.Transform, $"ParkedCar_{i}", Color.FromHex(paints[i]), new Vector3(-13 + (i * 6.5f), 0, -15f), 90 + ((i % 2) * 180));
+        }
     }
 
     private static void Ground(Transform root)
@@ -52,16 +59,19 @@ internal static class MenuWorld
         }
 
         var cone = Color.FromHex("#FF7A1A");
-        Shape(root, "Cone_0", Mesh.Cone(24), cone, new Vector3(3.4f, 0.4f, 2.2f), new Vector3(0.5f, 0.8f, 0.5f));
-        Shape(root, "Cone_1", Mesh.Cone(24), cone, new Vector3(-3.6f, 0.4f, 2.4f), new Vector3(0.5f, 0.8f, 0.5f));
-        Shape(root, "ParkedCar", Mesh.RoundedBox(0.25f), Color.FromHex("#6F8FA8"), new Vector3(6.4f, 0.75f, 0.2f), new Vector3(1.8f, 1.1f, 4.2f));
-        Shape(root, "ParkedCar_1", Mesh.RoundedBox(0.25f), Color.FromHex("#A89A6F"), new Vector3(-6.4f, 0.75f, -0.1f), new Vector3(1.8f, 1.1f, 4.2f));
+        // Cones stand along the kerb, well clear of the camera's circle.
+        for (var i = 0; i < 5; i++)
+        {
+            Shape(root, $"Cone_{i}", Mesh.Cone(24), cone, new Vector3(-9 + (i * 4.5f), 0.4f, -3.8f), new Vector3(0.5f, 0.8f, 0.5f));
+        }
     }
 
-    private static void PlainCar(Transform root)
+    private static void PlainCar(Transform root, string name, Color paint, Vector3 position, float yaw)
     {
-        var car = new GameObject("MenuCar", root).Transform;
-        Shape(car, "Body", Mesh.RoundedBox(0.22f), Color.FromHex("#FFC531"), new Vector3(0, 0.62f, 0), new Vector3(1.9f, 0.7f, 4.3f));
+        var car = new GameObject(name, root).Transform;
+        car.LocalPosition = position;
+        car.LocalEulerAngles = new Vector3(0, yaw, 0);
+        Shape(car, "Body", Mesh.RoundedBox(0.22f), paint, new Vector3(0, 0.62f, 0), new Vector3(1.9f, 0.7f, 4.3f));
         Shape(car, "Cabin", Mesh.RoundedBox(0.3f), Color.FromHex("#F7F8FB"), new Vector3(0, 1.22f, -0.25f), new Vector3(1.66f, 0.62f, 2.2f));
         Shape(car, "Glass", Mesh.RoundedBox(0.2f), Color.FromHex("#1C3560"), new Vector3(0, 1.24f, -0.25f), new Vector3(1.7f, 0.46f, 2.05f));
         for (var i = 0; i < 4; i++)

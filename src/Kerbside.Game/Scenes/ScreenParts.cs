@@ -133,6 +133,7 @@ internal static class ScreenParts
         var fill = fillGo.AddComponent<Image>();
         fill.Sprite = Shapes.RoundedPanel(14);
         fill.Color = Palette.Sunflower;
+        fill.FillMethod = FillMethod.Horizontal;
 
         var label = UiKit.Heading(parent, "LoadingText", "LOADING", TypeSizes.Body, Palette.White);
         label.RectTransform.Place(Centre, new Vector2(40, y + 80), new Vector2(300, 50));
