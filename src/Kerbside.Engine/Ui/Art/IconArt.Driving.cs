@@ -5,7 +5,7 @@ namespace Kerbside.Engine.Ui;
 /// <summary>Icons of the driving controls and the car.</summary>
 internal static partial class IconArt
 {
-    private static readonly Vector2[] _hornBell = [V(44, 42), V(86, 18), V(86, 82), V(44, 58)];
+    private static readonly Vector2[] _hornBell = [V(38, 42), V(68, 20), V(68, 80), V(38, 58)];
     private static readonly Vector2[] _cabin = [V(24, 48), V(35, 24), V(67, 24), V(80, 48)];
     private static readonly Vector2[] _frontWindow = [V(38, 30), V(49, 30), V(49, 46), V(32, 46)];
     private static readonly Vector2[] _rearWindow = [V(54, 30), V(64, 30), V(72, 46), V(54, 46)];
@@ -30,9 +30,12 @@ internal static partial class IconArt
 
     private static void Horn(IconPen pen)
     {
-        pen.Fill(p => Sdf.Circle(p, V(20, 50), 13));
-        pen.Fill(p => Line(p, 20, 50, 50, 50, 11));
+        // A bulb horn: squeeze bulb, tube, flared bell, and the honk going out.
+        pen.Fill(p => Sdf.Circle(p, V(15, 50), 11));
+        pen.Fill(p => Line(p, 15, 50, 42, 50, 10));
         pen.Fill(p => Sdf.Polygon(p, _hornBell) - 3);
+        pen.Fill(p => Sdf.Arc(p, V(68, 50), 14, 7, -MathF.PI * 0.28f, MathF.PI * 0.28f));
+        pen.Fill(p => Sdf.Arc(p, V(68, 50), 26, 7, -MathF.PI * 0.3f, MathF.PI * 0.3f));
     }
 
     private static void Camera(IconPen pen)

@@ -56,14 +56,17 @@ public static class Shapes
     /// A raised button face: a rounded rectangle <paramref name="faceHeight"/> units tall (a pill
     /// when the radius is half of it) standing on a darker edge <paramref name="edge"/> units deep.
     /// The pressed look has the face sunk onto the edge, so the edge flattens. The sprite's height
-    /// is face plus edge; it slices, so it stretches to any width.
+    /// is face plus edge; it slices, so it stretches to any width. An optional rim outlines the
+    /// face in <paramref name="rimShade"/> (light buttons on light panels need one to be seen).
     /// </summary>
-    public static Sprite Raised(float faceHeight, float radius, float edge, bool pressed = false)
+    public static Sprite Raised(float faceHeight, float radius, float edge, bool pressed = false, float rim = 0, Color? rimShade = null)
     {
         faceHeight = MathF.Max(2, faceHeight);
         radius = Math.Clamp(radius, 1, faceHeight * 0.5f);
         edge = MathF.Max(0, edge);
-        var key = string.Create(CultureInfo.InvariantCulture, $"raised:{faceHeight}:{radius}:{edge}:{pressed}");
+        rim = Math.Clamp(rim, 0, radius * 0.5f);
+        var rimColour = rimShade ?? new Color(0.86f, 0.87f, 0.9f);
+        var key = string.Create(CultureInfo.InvariantCulture, $"raised:{faceHeight}:{radius}:{edge}:{pressed}:{rim}:{Hex(rimColour)}");
         return ArtCache.Get(key, () =>
         {
             var r = radius * PixelsPerUnit;
@@ -82,7 +85,13 @@ public static class Shapes
             }
 
             var at = pressed ? sunk : top;
-            raster.Fill(p => Sdf.RoundedBox(p, at, half, r), Color.White);
+            var inset = rim * PixelsPerUnit;
+            if (inset > 0)
+            {
+                raster.Fill(p => Sdf.RoundedBox(p, at, half, r), rimColour);
+            }
+
+            raster.Fill(p => Sdf.RoundedBox(p, at, half - new Vector2(inset), MathF.Max(0.5f, r - inset)), Color.White);
             var side = (w - 2) * 0.5f;
             var upper = pressed ? (h - face) + side : side;
             var lower = h - upper - 2;

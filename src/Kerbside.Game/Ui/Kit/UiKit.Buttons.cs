@@ -53,7 +53,8 @@ public static partial class UiKit
     private static KitButton Raised(GameObject parent, string name, ButtonKind kind, Vector2 face)
     {
         var edge = ButtonEdge;
-        var background = NewImage(parent, name, Shapes.Raised(face.Y, face.Y * 0.5f, edge), ButtonStyle.Face(kind));
+        var rim = kind == ButtonKind.Secondary ? 3f : 0f;
+        var background = NewImage(parent, name, Shapes.Raised(face.Y, face.Y * 0.5f, edge, rim: rim, rimShade: Palette.PanelRimShade), ButtonStyle.Face(kind));
         background.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(face.X, face.Y + edge));
         var go = background.GameObject;
         var content = Child(go, "Content").GetComponent<RectTransform>()!;
@@ -62,7 +63,7 @@ public static partial class UiKit
         button.Background = background;
         button.Content = content;
         button.Edge = edge;
-        button.PressedSprite = Shapes.Raised(face.Y, face.Y * 0.5f, edge, pressed: true);
+        button.PressedSprite = Shapes.Raised(face.Y, face.Y * 0.5f, edge, pressed: true, rim: rim, rimShade: Palette.PanelRimShade);
         return button;
     }
 }
