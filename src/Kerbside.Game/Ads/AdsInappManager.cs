@@ -1,23 +1,64 @@
+using Kerbside.Engine.Ads;
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Device;
+using Kerbside.Engine.Rendering;
 
 namespace Kerbside.Game.Ads;
 
 /// <summary>
-/// The ad manager as the screens call it. Until the networks are wired in, each request only
-/// leaves a line in the log, so a run shows when an advert would have been asked for.
+/// The one component through which every screen reaches advertising and the outward links. It lives
+/// for the whole run, works both ad networks side by side and loads their adverts in the background.
+/// All of its handlers run on the frame thread (the networks hand their events over first), so its
+/// flags are plain booleans.
 /// </summary>
-public sealed class AdsInappManager : Behaviour
+public sealed partial class AdsInappManager : Behaviour
 {
     [ThreadStatic]
     private static AdsInappManager? _instance;
 
+    public string admobBannerID = "";
+    public string admobRewardedID = "";
+    public string admobAppOpenAdID = "";
+    public string admobInterstitialID1 = "";
+    public string admobInterstitialID2 = "";
+    public string admobInterstitialID3 = "";
+    public bool isInterstitial1Loading;
+    public bool isInterstitial2Loading;
+    public bool isInterstitial3Loading;
+    public bool isLoadingRewarded;
+    public bool isWaitingForRewarded;
+    public bool isWaitingForNoAdAvailable;
+    public string ApplovinInterstitialID = "";
+    public string ApplovinRewardedID = "";
+    public string ApplovinBannerID = "";
+    public Stores selectStore;
+    public bool usingRewardedAd;
+    public bool usingBannerAd = true;
+    public bool isUsingAdaptiveBanner;
+    public AdPosition selectAdmobAdPosition;
+    public BannerPosition selectMAXAdPosition;
+    public int admobBannerRefreshMultiplier;
+    public ScreenOrientation appOpenAdOrientation;
+    public bool maxBannerLoaded;
+    public string? sName;
+    public bool isShowingAd;
+    public bool isBannerShowing;
+    public BannerAd? bannerView;
+    public InterstitialAd? interstitial;
+    public InterstitialAd? interstitial2;
+    public InterstitialAd? interstitial3;
+    public AppOpenAd? appOpenAd;
+    public RewardedAd? rewardedAd;
+    public bool showAppOpenAd = true;
+    public bool isAdmobInitialized;
+    public int applovinInterstitialRetryAttemp;
+    public int applovinRewardedRetryAttemp;
+    public bool isDisplayingAd;
+    public Texture? LoadingAd;
+    public Texture? NoAdAvailable;
+
+    /// <summary>The live manager, or null before the first one is made.</summary>
     public static AdsInappManager? instance => _instance;
-
-    public void ShowInterstitial() => Log.Info("Ads: interstitial requested.");
-
-    public void ShowBanner() => Log.Info("Ads: banner requested.");
-
-    public void ShowRewardedAd(string s) => Log.Info($"Ads: rewarded advert requested for '{s}'.");
 
     protected override void OnCreate()
     {
@@ -31,11 +72,79 @@ public sealed class AdsInappManager : Behaviour
         Objects.KeepAcrossLoads(GameObject);
     }
 
+    protected override void OnStart()
+    {
+        appOpenAdOrientation = DeviceScreen.Orientation;
+        if (usingBannerAd)
+        {
+            isBannerShowing = true;
+        }
+
+        InitializeGoogleAds();
+        InitializedMAX();
+    }
+
     protected override void OnDestroyed()
     {
-        if (_instance == this)
+        if (_instance != this)
         {
-            _instance = null;
+            return;
         }
+
+        _instance = null;
+        UnsubscribeSecondNetwork();
+    }
+
+    private void InitializeGoogleAds() => FirstAdNetwork.Initialize(OnMobileAdsInitialized);
+
+    /// <summary>Every ready adapter, not only the first, starts an interstitial slot and schedules a banner and an app-open request.</summary>
+    private void OnMobileAdsInitialized(InitializationStatus status)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var adapter in status.GetAdapterStatusMap())
+        {
+            if (adapter.Value.InitializationState != AdapterState.Ready)
+            {
+                continue;
+            }
+
+            isAdmobInitialized = true;
+            RequestAdmobInterstitial();
+            if (usingBannerAd)
+            {
+                Invoke(nameof(RequestAdmobBanner), 1f);
+            }
+
+            Invoke(nameof(RequestAppOpenAd1), 2f);
+        }
+    }
+
+    private void InitializedMAX()
+    {
+        SecondAdNetwork.SdkInitialized += OnMaxSdkInitialized;
+        SecondAdNetwork.SetSdkKey(AdSettings.SdkKey);
+        SecondAdNetwork.Initialize();
+    }
+
+    private void OnMaxSdkInitialized(SdkConfiguration configuration)
+    {
+        InitializeInterstitialAds();
+        if (usingRewardedAd)
+        {
+            InitializeRewardedAds();
+        }
+    }
+
+    /// <summary>The second network's events are class-wide: a manager that dies takes its handlers with it.</summary>
+    private void UnsubscribeSecondNetwork()
+    {
+        SecondAdNetwork.SdkInitialized -= OnMaxSdkInitialized;
+        UnsubscribeSecondInterstitial();
+        UnsubscribeSecondRewarded();
+        UnsubscribeSecondBanner();
     }
 }

@@ -1,4 +1,5 @@
 using Kerbside.Engine.Core;
+using Kerbside.Game.Ads;
 using Kerbside.Game.State;
 
 namespace Kerbside.Game.Scenes;
@@ -20,6 +21,7 @@ public static class PersistentServices
         AudioServices.BuildAudioManager,
         PopupServices.BuildPopUpManager,
         PopupServices.BuildStore,
+        () => AdsService.Build(),
     ];
 
     public static void Build()

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Ui;
+
+namespace Kerbside.Engine.Ads;
+
+/// <summary>
+/// A full-screen picture an app puts up while an advert is pending: the screen dimmed, and a card in
+/// the middle with a sign and a line of text (a second, smaller line is optional). It is painted on
+/// the CPU once, at the size it will mostly be drawn at, so the card keeps its shape when the
+/// picture is stretched over the window.
+/// </summary>
+public sealed record NoticePicture
+{
+    public required string Heading { get; init; }
+
+    public string Message { get; init; } = "";
+
+    public NoticeIcon Icon { get; init; }
+
+    public Color Backdrop { get; init; } = new(0.063f, 0.125f, 0.227f, 0.86f);
+
+    public Color Card { get; init; } = Color.FromHex("#F7F8FB");
+
+    public Color Rim { get; init; } = Color.FromHex("#D5DAE5");
+
+    public Color Ink { get; init; } = Color.FromHex("#1C3560");
+
+    public Color Accent { get; init; } = Color.FromHex("#7B5CFF");
+
+    /// <summary>Paints the picture; text needs the system font, and without one the card carries its sign alone.</summary>
+    public Texture Paint(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 16);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 16);
+        var canvas = new NoticeCanvas(width, height);
+        canvas.FillAll(Backdrop);
+
+        var unit = height / 1080f;
+        var cardW = Math.Min(width * 0.86f, 1100 * unit);
+        var cardH = 460 * unit;
+        var centre = new Vector2(width / 2f, height / 2f);
+        var half = new Vector2(cardW / 2, cardH / 2);
+        var radius = 28 * unit;
+        var rim = Math.Max(2f, 4 * unit);
+        canvas.Fill(centre - half - new Vector2(rim), centre + half + new Vector2(rim), p => Sdf.RoundedBox(p, centre, half + new Vector2(rim), radius + rim), Rim);
+        canvas.Fill(centre - half, centre + half, p => Sdf.RoundedBox(p, centre, half, radius), Card);
+
+        var iconCentre = new Vector2(centre.X, centre.Y - (cardH * 0.22f));
+        PaintIcon(canvas, iconCentre, 70 * unit);
+
+        var room = cardW - (80 * unit);
+        var headingSize = 60 * unit;
+        var headingY = centre.Y + (cardH * 0.06f);
+        NoticeText.Draw(canvas, Heading, Fonts.Bold, headingSize, centre.X, headingY, room, Ink);
+        if (Message.Length > 0)
+        {
+            NoticeText.Draw(canvas, Message, Fonts.Regular, 36 * unit, centre.X, headingY + (headingSize * 1.35f), room, Ink.WithAlpha(0.75f));
+        }
+
+        return canvas.ToTexture(Heading);
+    }
+
+    private void PaintIcon(NoticeCanvas canvas, Vector2 c, float r)
+    {
+        var box = new Vector2(r + 4);
+        if (Icon == NoticeIcon.Loading)
+        {
+            var thickness = r * 0.26f;
+            canvas.Fill(c - box, c + box, p => Sdf.Ring(p, c, r - (thickness / 2), thickness), Accent.WithAlpha(0.22f));
+            canvas.Fill(c - box, c + box, p => Sdf.Arc(p, c, r - (thickness / 2), thickness, -MathF.PI / 2, MathF.PI / 3), Accent);
+            return;
+        }
+
+        // A video camera, crossed out.
+        var body = new Vector2(r * 0.55f, r * 0.42f);
+        var bodyCentre = c - new Vector2(r * 0.22f, 0);
+        canvas.Fill(c - box, c + box, p => Sdf.RoundedBox(p, bodyCentre, body, r * 0.12f), Accent);
+        Vector2[] lens =
+        [
+            new(c.X + (r * 0.38f), c.Y - (r * 0.12f)),
+            new(c.X + (r * 0.85f), c.Y - (r * 0.42f)),
+            new(c.X + (r * 0.85f), c.Y + (r * 0.42f)),
+            new(c.X + (r * 0.38f), c.Y + (r * 0.12f)),
+        ];
+        canvas.Fill(c - box, c + box, p => Sdf.Polygon(p, lens), Accent);
+        var a = c + new Vector2(-r * 0.8f, -r * 0.8f);
+        var b = c + new Vector2(r * 0.8f, r * 0.8f);
+        canvas.Fill(c - box, c + box, p => Sdf.Segment(p, a, b, r * 0.3f), Card);
+        canvas.Fill(c - box, c + box, p => Sdf.Segment(p, a, b, r * 0.14f), Color.FromHex("#FF5A5F"));
+    }
+}
