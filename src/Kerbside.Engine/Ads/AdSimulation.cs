@@ -23,7 +23,9 @@ public sealed partial class AdSimulation : RuntimeModule
     {
         _runtime = runtime;
         Profile = profile;
-        _random = new Random(HashCode.Combine(runtime.Options.Seed, 0x0AD5));
+        // A fixed mix, not HashCode.Combine: that one is salted afresh in every process, and the same
+        // seed must give the same adverts from one run to the next.
+        _random = new Random(unchecked((runtime.Options.Seed * 0x2545F491) ^ 0x0AD5));
         _delivery = new AdDelivery(runtime.Dispatcher);
         _presenter = new AdvertPresenter(runtime.Clock);
         First = new FirstNetwork(this);

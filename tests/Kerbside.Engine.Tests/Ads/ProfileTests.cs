@@ -85,6 +85,15 @@ public sealed class ProfileTests
         Assert.NotEqual(Outcomes(seed: 7), Outcomes(seed: 8));
     }
 
+    [Fact]
+    public void Realistic_GivesTheSameAdverts_FromOneProcessToTheNext()
+    {
+        // Recorded once; a seed that is salted per process would change these from run to run.
+        Assert.Equal(RecordedSeedOne, string.Join(" ", Outcomes(seed: 1)));
+    }
+
+    private const string RecordedSeedOne = "205:True 340:True 469:True 549:True 726:False 877:False 937:True 1073:True 1206:True 1274:True 1442:True 1488:True";
+
     private static List<string> Outcomes(int seed)
     {
         using var rig = new AdRig(AdProfile.Realistic, seed);
