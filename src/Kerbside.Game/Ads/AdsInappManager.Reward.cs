@@ -1,4 +1,8 @@
+using Kerbside.Engine.Core;
 using Kerbside.Engine.Persistence;
+using Kerbside.Game.Play;
+using Kerbside.Game.Popups;
+using Kerbside.Game.Progress;
 
 namespace Kerbside.Game.Ads;
 
@@ -8,23 +12,16 @@ public sealed partial class AdsInappManager
     public const int StoreRewardCoins = 100;
 
     /// <summary>
-    /// Grants the reward of the key last asked for; the amount the network reports is not read. The
-    /// key stays set, so a later reward without a new request pays the same again.
+    /// Grants the reward of the key last asked for; the amount the network reports is not read. Each
+    /// screen is the first live one of its class in the loaded scenes, and a screen that has gone gets
+    /// nothing. The key stays set, so a later reward without a new request pays the same again.
     /// </summary>
     public void GetReward()
     {
         switch (sName)
         {
             case RewardKeys.Store:
-                PreferenceStore.SetInt("Cash", (int)Math.Min(int.MaxValue, (long)PreferenceStore.GetInt("Cash") + StoreRewardCoins));
-                PreferenceStore.Save();
-                var popup = ScreenCalls.OnObject("PopupCanvas", "PopUpManager", "DisplayPopUp");
-                if (popup != null)
-                {
-                    ScreenCalls.SetText(popup, "popUpHeadingText", "Success");
-                    ScreenCalls.SetText(popup, "popUpMessageText", "You've earned 100 coins");
-                }
-
+                StoreReward();
                 break;
             case RewardKeys.FortuneWheel:
                 ScreenCalls.Call("FortuneWheelManager", "TurnWheelWatchVideo");
@@ -32,17 +29,40 @@ public sealed partial class AdsInappManager
             case RewardKeys.VehicleSelection:
                 break;
             case RewardKeys.LevelSelection:
-                ScreenCalls.Call("Levels_Manager", "afterVideoReward");
+                Objects.FindFirst<Levels_Manager>()?.afterVideoReward();
                 break;
             case RewardKeys.LevelComplete:
-                ScreenCalls.Call("LevelCompleteManager", "MultiplyCoins");
+                Objects.FindFirst<LevelCompleteManager>()?.MultiplyCoins();
                 break;
             case RewardKeys.LevelFail:
-                ScreenCalls.Call("LevelFailManager", "watchedVideoAd");
+                Objects.FindFirst<LevelFailManager>()?.watchedVideoAd();
                 break;
             case RewardKeys.MainGameMoreLives:
-                ScreenCalls.Call("Game_Manager", "giveMoreLives");
+                Objects.FindFirst<Game_Manager>()?.giveMoreLives();
                 break;
+        }
+    }
+
+    /// <summary>The coins are paid and saved whether or not the message popup is there to say so.</summary>
+    private static void StoreReward()
+    {
+        PreferenceStore.SetInt("Cash", (int)Math.Min(int.MaxValue, (long)PreferenceStore.GetInt("Cash") + StoreRewardCoins));
+        PreferenceStore.Save();
+        var popup = GameObject.Find("PopupCanvas")?.GetComponent<PopUpManager>();
+        if (!popup.Alive())
+        {
+            return;
+        }
+
+        popup!.DisplayPopUp();
+        if (popup.popUpHeadingText != null)
+        {
+            popup.popUpHeadingText.Value = "Success";
+        }
+
+        if (popup.popUpMessageText != null)
+        {
+            popup.popUpMessageText.Value = "You've earned 100 coins";
         }
     }
 }

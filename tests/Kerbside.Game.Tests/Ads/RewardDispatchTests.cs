@@ -5,43 +5,57 @@ namespace Kerbside.Game.Tests.Ads;
 public sealed class RewardDispatchTests
 {
     [Theory]
-    [InlineData("fortuneWheel", "FortuneWheelManager.TurnWheelWatchVideo")]
-    [InlineData("levelSelection", "Levels_Manager.afterVideoReward")]
-    [InlineData("levelComplete", "LevelCompleteManager.MultiplyCoins")]
-    [InlineData("levelFail", "LevelFailManager.watchedVideoAd")]
-    [InlineData("mainGameMoreLives", "Game_Manager.giveMoreLives")]
-    [InlineData("vehicleSelection", null)]
-    [InlineData("Store", null)]
-    [InlineData("", null)]
-    [InlineData(null, null)]
-    public void GetReward_CallsTheScreenTheKeyNames_AndNothingForOtherKeys(string? key, string? call)
+    [InlineData("fortuneWheel")]
+    [InlineData("levelSelection")]
+    [InlineData("levelComplete")]
+    [InlineData("levelFail")]
+    [InlineData("mainGameMoreLives")]
+    public void GetReward_ReachesTheScreenTheKeyNames_AndNoOther(string key)
     {
         using var rig = new AdsRig();
-        var rewards = Rewards.Track(rig);
-        PreferenceStore.SetInt("Cash", 200);
+        var rewards = Rewards.Track();
         rig.Manager.sName = key;
 
         rig.Manager.GetReward();
 
-        Assert.Equal(call == null ? [] : [call], rewards.Calls);
-        Assert.Equal(200, PreferenceStore.GetInt("Cash"));
+        Assert.Equal([key], rewards.Granted);
         Assert.Equal(key, rig.Manager.sName);
+    }
+
+    [Theory]
+    [InlineData("vehicleSelection")]
+    [InlineData("Store")]
+    [InlineData("levelcomplete")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void GetReward_GrantsNothing_ForTheGaragesKeyAndKeysNotInTheTable(string? key)
+    {
+        using var rig = new AdsRig();
+        var rewards = Rewards.Track();
+        var cash = PreferenceStore.GetInt("Cash");
+        rig.Manager.sName = key;
+
+        rig.Manager.GetReward();
+
+        Assert.Empty(rewards.Granted);
+        Assert.Equal(cash, PreferenceStore.GetInt("Cash"));
     }
 
     [Fact]
     public void StoreReward_AddsExactlyAHundredCoins_AndSaysSoInTheMessagePopup()
     {
         using var rig = new AdsRig();
-        var rewards = Rewards.Track(rig);
+        var rewards = Rewards.Track();
         PreferenceStore.SetInt("Cash", 250);
         rig.Manager.sName = "store";
 
         rig.Manager.GetReward();
 
         Assert.Equal(350, PreferenceStore.GetInt("Cash"));
-        Assert.Equal(["PopUpManager.DisplayPopUp"], rewards.Calls);
+        Assert.Equal(["popup"], rewards.Granted);
         Assert.Equal("Success", rewards.Popup.popUpHeadingText!.Value);
         Assert.Equal("You've earned 100 coins", rewards.Popup.popUpMessageText!.Value);
+        Assert.True(rewards.Popup.okButton!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -60,8 +74,11 @@ public sealed class RewardDispatchTests
     public void ScreenGoneBeforeTheReward_GetsNothing_AndNothingFails()
     {
         using var rig = new AdsRig();
-        rig.Manager.sName = "levelComplete";
 
-        rig.Manager.GetReward();
+        foreach (var key in new[] { "fortuneWheel", "levelSelection", "levelComplete", "levelFail", "mainGameMoreLives" })
+        {
+            rig.Manager.sName = key;
+            rig.Manager.GetReward();
+        }
     }
 }

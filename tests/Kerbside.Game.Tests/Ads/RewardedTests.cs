@@ -9,7 +9,7 @@ public sealed class RewardedTests
     public void NothingLoadedAnywhere_LoadingPictureForFiveSeconds_ThenTheNoAdvertPictureForOneAndAHalf()
     {
         using var rig = new AdsRig();
-        var rewards = Rewards.Track(rig);
+        var rewards = Rewards.Track();
 
         rig.Manager.FetchAndCheckRewardedAd("levelFail");
 
@@ -26,7 +26,7 @@ public sealed class RewardedTests
         rig.Seconds(0.15);
         Assert.False(rig.Manager.isWaitingForNoAdAvailable);
         Assert.Null(rig.Ads.ShownAdvert);
-        Assert.Empty(rewards.Calls);
+        Assert.Empty(rewards.Granted);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class RewardedTests
     public void AWatchedAdvert_PaysThroughGetReward_AndTheNetworkLoadsAnother(AdNetworkId network)
     {
         using var rig = new AdsRig();
-        var rewards = Rewards.Track(rig);
+        var rewards = Rewards.Track();
         if (network == AdNetworkId.First)
         {
             rig.Manager.FetchAndCheckRewardedAd("levelFail");
@@ -94,14 +94,14 @@ public sealed class RewardedTests
         rig.Succeed(AdFormat.Rewarded, network);
         rig.Manager.FetchAndCheckRewardedAd("levelFail");
         rig.Seconds(4.9);
-        Assert.Empty(rewards.Calls);
+        Assert.Empty(rewards.Granted);
         rig.Seconds(0.2);
-        Assert.Equal(["LevelFailManager.watchedVideoAd"], rewards.Calls);
+        Assert.Equal(["levelFail"], rewards.Granted);
 
         rig.CloseAdvert();
 
         Assert.NotNull(rig.Pending(AdFormat.Rewarded, network));
-        Assert.Single(rewards.Calls);
+        Assert.Equal(["levelFail"], rewards.Granted);
     }
 
     [Fact]

@@ -1,37 +1,76 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Ui;
+using Kerbside.Engine.Persistence;
+using Kerbside.Game.Play;
+using Kerbside.Game.Popups;
+using Kerbside.Game.Progress;
+using Kerbside.Game.Scenes;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Tests.Ads;
 
-/// <summary>Stand-ins for the screens a reward goes back to, each writing down the operation called on it.</summary>
+/// <summary>
+/// Every screen a reward can go back to, live at once, so a test sees which one a reward reached:
+/// each reports what its reward did (coins doubled, a level opened, lives given, a spin, the popup).
+/// </summary>
 internal sealed class Rewards
 {
-    public List<string> Calls { get; } = [];
+    public const int ChosenLevel = 5;
 
-    public Screens.PopUpManager Popup { get; private set; } = null!;
-
-    public static Rewards Track(AdsRig rig)
+    private Rewards()
     {
-        _ = rig;
-        var rewards = new Rewards();
-        using (Objects.Build())
-        {
-            Add<Screens.FortuneWheelManager>(rewards);
-            Add<Screens.Levels_Manager>(rewards);
-            Add<Screens.LevelCompleteManager>(rewards);
-            Add<Screens.LevelFailManager>(rewards);
-            Add<Screens.Game_Manager>(rewards);
-            var canvas = new GameObject("PopupCanvas");
-            rewards.Popup = canvas.AddComponent<Screens.PopUpManager>();
-            rewards.Popup.Calls = rewards.Calls;
-            rewards.Popup.popUpHeadingText = new GameObject("popUpHeadingText", canvas.Transform).AddComponent<Text>();
-            rewards.Popup.popUpMessageText = new GameObject("popUpMessageText", canvas.Transform).AddComponent<Text>();
-        }
+    }
 
+    public LevelCompleteManager Complete { get; private set; } = null!;
+
+    public LevelFailManager Fail { get; private set; } = null!;
+
+    public Levels_Manager Levels { get; private set; } = null!;
+
+    public Game_Manager Game { get; private set; } = null!;
+
+    public Screens.FortuneWheelManager Wheel { get; private set; } = null!;
+
+    public PopUpManager Popup { get; private set; } = null!;
+
+    /// <summary>The rewards granted, by name, in a fixed order.</summary>
+    public List<string> Granted
+    {
+        get
+        {
+            var granted = new List<string>();
+            Add(granted, "levelComplete", Complete.Doubled);
+            Add(granted, "levelFail", Fail.Doubled);
+            Add(granted, "levelSelection", PreferenceStore.GetInt(Keys.LevelLocked(ChosenLevel)) == 0);
+            Add(granted, "fortuneWheel", Wheel.VideoSpins > 0);
+            Add(granted, "mainGameMoreLives", Game.isnotfailed);
+            Add(granted, "popup", Popup.popUpCanvas!.ActiveSelf);
+            return granted;
+        }
+    }
+
+    public static Rewards Track()
+    {
+        PopupServices.BuildPopUpManager();
+        var rewards = new Rewards
+        {
+            Complete = new GameObject("LevelCompleteManager").AddComponent<LevelCompleteManager>(),
+            Fail = new GameObject("LevelFailManager").AddComponent<LevelFailManager>(),
+            Levels = new GameObject("Levels_Manager").AddComponent<Levels_Manager>(),
+            Wheel = new GameObject("FortuneWheelManager").AddComponent<Screens.FortuneWheelManager>(),
+            Popup = PopUpManager.Live!,
+        };
+        rewards.Game = new GameObject("Game_Manager").AddComponent<Game_Manager>();
+        rewards.Game.isnotfailed = false;
+        rewards.Levels.currLevel = ChosenLevel;
+        PreferenceStore.SetInt(Keys.LevelLocked(ChosenLevel), 1);
         return rewards;
     }
 
-    private static void Add<T>(Rewards rewards)
-        where T : Screens.RecordingScreen, new() =>
-        new GameObject(typeof(T).Name).AddComponent<T>().Calls = rewards.Calls;
+    private static void Add(List<string> granted, string name, bool yes)
+    {
+        if (yes)
+        {
+            granted.Add(name);
+        }
+    }
 }
