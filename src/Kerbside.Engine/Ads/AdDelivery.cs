@@ -1,4 +1,4 @@
-using System.Threading.Channels;
+using System.Collections.Concurrent;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Timing;
 
@@ -8,17 +8,19 @@ namespace Kerbside.Engine.Ads;
 /// The networks' callbacks, as a real SDK would give them: finished on a worker thread, then handed to
 /// the frame thread through the dispatcher. Work queued during a frame crosses over at the start of the
 /// next one, and the frame waits (briefly) until the worker has posted it, so every callback runs in
-/// step 4 of that frame whatever the thread pool is doing. That keeps headless runs repeatable.
+/// step 4 of that frame. The worker is a thread of its own rather than the thread pool: a pool kept
+/// busy by other work (parallel tests, image downloads) would start it late, and the callbacks would
+/// slip to later frames, which makes headless runs differ from one time to the next.
 /// </summary>
 internal sealed class AdDelivery : IDisposable
 {
     private static readonly TimeSpan _handOverLimit = TimeSpan.FromSeconds(1);
 
     private readonly Dispatcher _dispatcher;
-    private readonly Channel<Action> _channel = Channel.CreateUnbounded<Action>(new UnboundedChannelOptions { SingleReader = true, SingleWriter = true });
+    private readonly BlockingCollection<Action> _queue = new(new ConcurrentQueue<Action>());
     private readonly List<Action> _outbox = new(16);
     private readonly ManualResetEventSlim _drained = new(true);
-    private Task? _worker;
+    private Thread? _worker;
     private int _inFlight;
 
     public AdDelivery(Dispatcher dispatcher) => _dispatcher = dispatcher;
@@ -34,12 +36,17 @@ internal sealed class AdDelivery : IDisposable
             return;
         }
 
-        _worker ??= Task.Run(Pump);
+        if (_worker == null)
+        {
+            _worker = new Thread(Pump) { IsBackground = true, Name = "Ad network callbacks" };
+            _worker.Start();
+        }
+
         _drained.Reset();
         Interlocked.Add(ref _inFlight, _outbox.Count);
         foreach (var callback in _outbox)
         {
-            _channel.Writer.TryWrite(callback);
+            _queue.Add(callback);
         }
 
         _outbox.Clear();
@@ -51,22 +58,18 @@ internal sealed class AdDelivery : IDisposable
 
     public void Dispose()
     {
-        _channel.Writer.TryComplete();
-        _worker?.Wait(_handOverLimit);
+        _queue.CompleteAdding();
+        _worker?.Join(_handOverLimit);
     }
 
-    private async Task Pump()
+    private void Pump()
     {
-        var reader = _channel.Reader;
-        while (await reader.WaitToReadAsync().ConfigureAwait(false))
+        foreach (var callback in _queue.GetConsumingEnumerable())
         {
-            while (reader.TryRead(out var callback))
+            _dispatcher.Post(callback);
+            if (Interlocked.Decrement(ref _inFlight) == 0)
             {
-                _dispatcher.Post(callback);
-                if (Interlocked.Decrement(ref _inFlight) == 0)
-                {
-                    _drained.Set();
-                }
+                _drained.Set();
             }
         }
     }

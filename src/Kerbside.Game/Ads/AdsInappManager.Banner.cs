@@ -1,4 +1,5 @@
 using Kerbside.Engine.Ads;
+using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 
 namespace Kerbside.Game.Ads;
@@ -16,6 +17,7 @@ public sealed partial class AdsInappManager
     /// <summary>Marks banners as wanted and shows whichever banner exists; one that loads later shows by itself.</summary>
     public void ShowBanner()
     {
+        Log.Info("Ads: banner requested.");
         isBannerShowing = true;
         if (bannerView != null)
         {

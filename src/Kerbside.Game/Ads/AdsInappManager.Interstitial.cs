@@ -1,5 +1,6 @@
 using System.Collections;
 using Kerbside.Engine.Ads;
+using Kerbside.Engine.Core;
 using Kerbside.Engine.Timing;
 
 namespace Kerbside.Game.Ads;
@@ -9,6 +10,7 @@ public sealed partial class AdsInappManager
     /// <summary>Shows an interstitial if any is ready (after the loading picture's half second); otherwise starts first-network loads.</summary>
     public void ShowInterstitial()
     {
+        Log.Info("Ads: interstitial requested.");
         if (IsInterstitialReady())
         {
             isDisplayingAd = true;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Kerbside.Engine.Ads;
+using Kerbside.Engine.Core;
 using Kerbside.Engine.Timing;
 
 namespace Kerbside.Game.Ads;
@@ -35,6 +36,7 @@ public sealed partial class AdsInappManager
     /// <summary>Records the key and shows whichever network's advert is ready, the first network first; with none, shows nothing.</summary>
     public void ShowRewardedAd(string s)
     {
+        Log.Info($"Ads: rewarded advert requested for '{s}'.");
         sName = s;
         if (rewardedAd != null && rewardedAd.IsLoaded())
         {
