@@ -30,6 +30,25 @@ public class PopupFrameTests
     }
 
     [Fact]
+    public void SwitchingThePopupOn_PlaysTheSameScaleIn_EveryTime()
+    {
+        using var kit = new KitFixture();
+        var popup = UiKit.Popup(kit.Canvas, "StorePanel", new Vector2(900, 600));
+
+        for (var round = 0; round < 2; round++)
+        {
+            popup.GameObject.SetActive(true);
+            Assert.True(popup.IsShown);
+            kit.StepSeconds(KitFixture.Frame);
+            Assert.InRange(popup.Panel!.Transform.LocalScale.X, PopupFrame.StartScale, 0.99f);
+            kit.StepSeconds(0.3f);
+            Assert.Equal(1f, popup.Panel.Transform.LocalScale.X, 3);
+            popup.GameObject.SetActive(false);
+            Assert.False(popup.IsShown);
+        }
+    }
+
+    [Fact]
     public void Close_FadesOutThenDeactivates_AndTellsOnce()
     {
         using var kit = new KitFixture();

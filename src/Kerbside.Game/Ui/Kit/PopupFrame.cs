@@ -10,6 +10,7 @@ namespace Kerbside.Game.Ui.Kit;
 /// <see cref="Show"/> activates it and scales the panel in from 0.85 with a slight overshoot in
 /// 0.25 s; <see cref="Hide"/> fades it out in 0.2 s and then deactivates it. Both run in unscaled
 /// time, so popups over a paused game move too, and the popup takes no clicks while it fades out.
+/// A screen that shows popups by switching them on gets the same scale-in.
 /// </summary>
 public sealed class PopupFrame : Behaviour
 {
@@ -85,6 +86,25 @@ public sealed class PopupFrame : Behaviour
             Group.Interactable = true;
         }
 
+        if (Panel != null)
+        {
+            Panel.Transform.LocalScale = Vector3.One;
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        if (!IsShown)
+        {
+            Show();
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        // Switched off from outside (or at the end of a hide): at rest, ready to play in again.
+        StopMotion();
+        IsShown = false;
         if (Panel != null)
         {
             Panel.Transform.LocalScale = Vector3.One;
