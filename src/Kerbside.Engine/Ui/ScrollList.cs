@@ -20,9 +20,23 @@ public sealed partial class ScrollList : UiElement
     private Vector2 _pressPointer;
     private bool _dragging;
     private bool _movedThisFrame;
+    private bool _vertical = true;
 
     /// <summary>Scrolls up and down; false scrolls left and right.</summary>
-    public bool Vertical { get; set; } = true;
+    public bool Vertical
+    {
+        get => _vertical;
+        set
+        {
+            if (_vertical == value)
+            {
+                return;
+            }
+
+            _vertical = value;
+            Content = _content;
+        }
+    }
 
     /// <summary>Canvas units moved per notch of the mouse wheel.</summary>
     public float WheelStep { get; set; } = 90;
@@ -46,6 +60,7 @@ public sealed partial class ScrollList : UiElement
         set
         {
             _content = value;
+            _velocity = 0;
             RectTransform.ClipsChildren = true;
             if (value != null)
             {
