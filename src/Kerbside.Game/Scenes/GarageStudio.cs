@@ -12,7 +12,8 @@ namespace Kerbside.Game.Scenes;
 /// </summary>
 internal static class GarageStudio
 {
-    public static readonly Vector3 TablePosition = new(0, 0, 0);
+    /// <summary>Where across the screen the car stands; the controls under and beside it are anchored there too.</summary>
+    public const float CarFraction = 0.63f;
 
     /// <summary>Builds the studio and returns the turning platform the display vehicles stand on.</summary>
     public static Transform Build()
@@ -26,19 +27,19 @@ internal static class GarageStudio
             new Vector3(0, 6, 0), new Vector3(40, 12, 40), castShadows: false);
 
         // Rings of light on the floor round the table, fading outwards, stand in for a spot from above.
-        Shape(root.Transform, "Glow_0", Mesh.Cylinder(64), Glow("#2A3C60", 0.10f), new Vector3(0, 0.002f, 0), new Vector3(11, 0.004f, 11), castShadows: false);
-        Shape(root.Transform, "Glow_1", Mesh.Cylinder(64), Glow("#34507E", 0.16f), new Vector3(0, 0.004f, 0), new Vector3(8.6f, 0.004f, 8.6f), castShadows: false);
+        Shape(root.Transform, "Glow_0", Mesh.Cylinder(64), Glow("#22314F", 0.03f), new Vector3(0, 0.002f, 0), new Vector3(10, 0.004f, 10), castShadows: false);
+        Shape(root.Transform, "Glow_1", Mesh.Cylinder(64), Glow("#2B3F66", 0.06f), new Vector3(0, 0.004f, 0), new Vector3(8.2f, 0.004f, 8.2f), castShadows: false);
 
-        Shape(root.Transform, "TableRim", Mesh.Cylinder(72), new Material(Color.FromHex("#FFC531")) { Name = "table-rim", Emission = Color.FromHex("#FFB300") * new Color(0.9f, 0.9f, 0.9f) },
+        Shape(root.Transform, "TableRim", Mesh.Cylinder(72), new Material(Color.FromHex("#FFC531")) { Name = "table-rim", Emission = Color.FromHex("#B07A00") },
             new Vector3(0, 0.09f, 0), new Vector3(6.7f, 0.18f, 6.7f), castShadows: false);
         Shape(root.Transform, "TableBase", Mesh.Cylinder(72), new Material(Color.FromHex("#3A4358")) { Name = "table-base" },
             new Vector3(0, 0.1f, 0), new Vector3(6.5f, 0.2f, 6.5f));
 
         var table = new GameObject("Turntable", root.Transform);
         table.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
-        table.Transform.LocalEulerAngles = new Vector3(0, -35, 0);
+        table.Transform.LocalEulerAngles = new Vector3(0, 145, 0);
         table.AddComponent<Turntable>();
-        Shape(table.Transform, "TableTop", Mesh.Cylinder(72), new Material(Color.FromHex("#C9D0DD")) { Name = "table-top" },
+        Shape(table.Transform, "TableTop", Mesh.Cylinder(72), new Material(Color.FromHex("#9AA3B5")) { Name = "table-top" },
             new Vector3(0, 0.01f, 0), new Vector3(6.2f, 0.02f, 6.2f), castShadows: false);
         for (var i = 0; i < 12; i++)
         {
@@ -63,9 +64,11 @@ internal static class GarageStudio
         camera.SkyColor = Color.FromHex("#1C3560");
         camera.FogStart = 18;
         camera.FogEnd = 60;
-        // Looking at a point left of the table puts the car right of the screen's centre.
-        cameraObject.Transform.Position = new Vector3(0.2f, 3.4f, 11.5f);
-        cameraObject.Transform.LookAt(new Vector3(-1.55f, 0.7f, 0));
+        // The car stands right of the screen's centre; the left holds the vehicle's details.
+        cameraObject.Transform.Position = new Vector3(0.6f, 3.1f, 12.2f);
+        var framing = cameraObject.AddComponent<GarageFraming>();
+        framing.Fraction = CarFraction;
+        cameraObject.Transform.LookAt(framing.Target);
 
         var keyObject = new GameObject("KeyLight", root);
         var key = keyObject.AddComponent<Light>();
