@@ -13,5 +13,6 @@ public static class GameSetup
     public static void Register(Runtime runtime)
     {
         Content.ContentSetup.Register(runtime);
+        ProgressGallery.Register();
     }
 }

@@ -15,6 +15,11 @@ public sealed class GarageFraming : Behaviour
 
     public Vector3 Target = new(0, 0.8f, 0);
 
+    /// <summary>The view's height in degrees on a 16:9 screen; a narrower screen sees as far across and a little more of the height.</summary>
+    public float FieldOfView = 34f;
+
+    public const float ReferenceAspect = 16f / 9f;
+
     private Camera? _camera;
 
     protected override void OnStart() => _camera = GetComponent<Camera>();
@@ -25,6 +30,10 @@ public sealed class GarageFraming : Behaviour
         {
             return;
         }
+
+        var aspect = MathF.Max(_camera.Aspect, 0.1f);
+        var tanHalf = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f) * MathF.Max(1f, ReferenceAspect / aspect);
+        _camera.FieldOfView = 2f * MathF.Atan(tanHalf) * 180f / MathF.PI;
 
         Transform.LookAt(Target);
         var halfWidth = MathF.Tan(_camera.FieldOfView * 0.5f * MathF.PI / 180f) * _camera.Aspect;

@@ -27,10 +27,10 @@ internal static class GarageStudio
             new Vector3(0, 6, 0), new Vector3(40, 12, 40), castShadows: false);
 
         // Rings of light on the floor round the table, fading outwards, stand in for a spot from above.
-        Shape(root.Transform, "Glow_0", Mesh.Cylinder(64), Glow("#22314F", 0.03f), new Vector3(0, 0.002f, 0), new Vector3(10, 0.004f, 10), castShadows: false);
-        Shape(root.Transform, "Glow_1", Mesh.Cylinder(64), Glow("#2B3F66", 0.06f), new Vector3(0, 0.004f, 0), new Vector3(8.2f, 0.004f, 8.2f), castShadows: false);
+        Shape(root.Transform, "Glow_0", Mesh.Cylinder(64), Glow("#1E2B46", 0.02f), new Vector3(0, 0.002f, 0), new Vector3(10, 0.004f, 10), castShadows: false);
+        Shape(root.Transform, "Glow_1", Mesh.Cylinder(64), Glow("#24365A", 0.04f), new Vector3(0, 0.004f, 0), new Vector3(8.2f, 0.004f, 8.2f), castShadows: false);
 
-        Shape(root.Transform, "TableRim", Mesh.Cylinder(72), new Material(Color.FromHex("#FFC531")) { Name = "table-rim", Emission = Color.FromHex("#B07A00") },
+        Shape(root.Transform, "TableRim", Mesh.Cylinder(72), new Material(Color.FromHex("#FFC531")) { Name = "table-rim", Emission = Color.FromHex("#6A4A00") },
             new Vector3(0, 0.09f, 0), new Vector3(6.7f, 0.18f, 6.7f), castShadows: false);
         Shape(root.Transform, "TableBase", Mesh.Cylinder(72), new Material(Color.FromHex("#3A4358")) { Name = "table-base" },
             new Vector3(0, 0.1f, 0), new Vector3(6.5f, 0.2f, 6.5f));
@@ -39,7 +39,7 @@ internal static class GarageStudio
         table.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
         table.Transform.LocalEulerAngles = new Vector3(0, 145, 0);
         table.AddComponent<Turntable>();
-        Shape(table.Transform, "TableTop", Mesh.Cylinder(72), new Material(Color.FromHex("#9AA3B5")) { Name = "table-top" },
+        Shape(table.Transform, "TableTop", Mesh.Cylinder(72), new Material(Color.FromHex("#737D92")) { Name = "table-top" },
             new Vector3(0, 0.01f, 0), new Vector3(6.2f, 0.02f, 6.2f), castShadows: false);
         for (var i = 0; i < 12; i++)
         {
@@ -73,7 +73,7 @@ internal static class GarageStudio
         var keyObject = new GameObject("KeyLight", root);
         var key = keyObject.AddComponent<Light>();
         key.Color = Color.FromHex("#FFE7C4");
-        key.Intensity = 1.15f;
+        key.Intensity = 0.95f;
         key.AmbientColor = Color.FromHex("#6E7FA0");
         key.GroundColor = Color.FromHex("#263046");
         key.ShadowDistance = 25;

@@ -21,7 +21,7 @@ public static partial class LevelSelectionScene
     public const float Gap = 56;
 
     /// <summary>The number of level buttons: one per level layout.</summary>
-    public static int LevelCount => 10;
+    public static int LevelCount => Content.LevelLibrary.Count;
 
     public static void Build()
     {
@@ -56,23 +56,16 @@ public static partial class LevelSelectionScene
         var rows = (count + Columns - 1) / Columns;
         var width = (Columns * Tile) + ((Columns - 1) * Gap);
 
+        // The window takes drags and the wheel everywhere, also between the tiles; two rows fit
+        // without scrolling, more scroll.
         var window = UiKit.Child(canvas, "LevelScroll");
-        var rt = window.GetComponent<RectTransform>()!;
-        rt.AnchorMin = new Vector2(0.5f, 0);
-        rt.AnchorMax = new Vector2(0.5f, 1);
-        rt.Pivot = new Vector2(0.5f, 0);
-        rt.SizeDelta = new Vector2(width + 80, -360);
-        rt.AnchoredPosition = new Vector2(0, 170);
-        rt.ClipsChildren = true;
-
-        // The window takes drags and the wheel everywhere, also between the tiles.
-        var catcher = window.AddComponent<Image>();
-        catcher.Color = Color.Clear;
-        var scroll = window.AddComponent<LevelScroll>();
+        window.GetComponent<RectTransform>()!.Place(Centre, new Vector2(0, 20), new Vector2(width + 80, 640));
+        window.AddComponent<Image>().Color = Color.Clear;
+        var scroll = window.AddComponent<ScrollList>();
 
         var content = UiKit.Child(window, "levelsContainer");
         var crt = content.GetComponent<RectTransform>()!;
-        crt.Place(Top, Vector2.Zero, new Vector2(width, (rows * Tile) + ((rows - 1) * Gap) + 80));
+        crt.SizeDelta = new Vector2(width, (rows * Tile) + ((rows - 1) * Gap) + 80);
         scroll.Content = crt;
         manager.levelsContainer = content;
 

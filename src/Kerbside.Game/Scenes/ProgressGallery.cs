@@ -1,0 +1,51 @@
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Hosts;
+using Kerbside.Engine.Motion;
+using Kerbside.Game.Flow;
+using Kerbside.Game.Progress;
+
+namespace Kerbside.Game.Scenes;
+
+/// <summary>The garage, the level selection, the result screens and their popups, for <c>--gallery</c>.</summary>
+public static class ProgressGallery
+{
+    public static void Register()
+    {
+        Gallery.Register("VehicleSelection", rt => rt.Scenes.LoadNow(SceneNames.VehicleSelection));
+        Gallery.Register("VehicleSelection-NotEnoughCoins", rt => Then(rt, SceneNames.VehicleSelection, () => Objects.FindFirst<_ParkingGameManager>()?.Next()));
+        Gallery.Register("VehicleSelection-CanBuy", rt => Then(rt, SceneNames.VehicleSelection, () =>
+        {
+            Engine.Persistence.PreferenceStore.SetInt("Cash", 5000);
+            Objects.FindFirst<_ParkingGameManager>()?.Next();
+        }));
+        Gallery.Register("VehicleSelection-Unlocked", rt => Then(rt, SceneNames.VehicleSelection, () => Show(Objects.FindFirst<_ParkingGameManager>()?.VehicleUnlockedPopup)));
+
+        Gallery.Register("LevelSelection", rt => rt.Scenes.LoadNow(SceneNames.LevelSelection));
+        Gallery.Register("LevelSelection-Unlocked", rt => Then(rt, SceneNames.LevelSelection, () => Show(Objects.FindFirst<Levels_Manager>()?.UnlocklevelWithVideoorCash)));
+        Gallery.Register("LevelSelection-NotEnoughCoins", rt => Then(rt, SceneNames.LevelSelection, () => Show(Objects.FindFirst<Levels_Manager>()?.NotEnoughCoins)));
+        Gallery.Register("LevelSelection-NoVideo", rt => Then(rt, SceneNames.LevelSelection, () => Show(Objects.FindFirst<Levels_Manager>()?.NoVideoAvailablePopup)));
+
+        Gallery.Register("LevelComplete", rt => Then(rt, SceneNames.Parking, () => Open<LevelCompleteManager>()));
+        Gallery.Register("LevelComplete-Quit", rt => Then(rt, SceneNames.Parking, () => Open<LevelCompleteManager>()?.QuitButtonPressed()));
+        Gallery.Register("LevelFailed", rt => Then(rt, SceneNames.Parking, () => Open<LevelFailManager>()));
+        Gallery.Register("LevelFailed-Quit", rt => Then(rt, SceneNames.Parking, () => Open<LevelFailManager>()?.QuitButtonPressed()));
+    }
+
+    /// <summary>Loads the scene, lets it start, then does what the picture needs.</summary>
+    private static void Then(Runtime rt, string scene, Action after)
+    {
+        rt.Scenes.LoadNow(scene);
+        rt.RunFrame(1f / 60f);
+        after();
+    }
+
+    private static void Show(GameObject? popup) => popup?.SetActive(true);
+
+    private static T? Open<T>()
+        where T : Behaviour
+    {
+        var screen = Objects.FindFirst<T>(includeInactive: true);
+        screen?.GameObject.SetActive(true);
+        return screen;
+    }
+}
