@@ -76,7 +76,7 @@ public sealed class LevelCompleteManager : Behaviour
 
     public void selectLevelPressed() => SceneLoader.Load(SceneNames.LevelSelection);
 
-    public void multiplyCoinsButtonPressed() => AdsInappManager.instance?.ShowRewardedAd("levelComplete");
+    public void multiplyCoinsButtonPressed() => AdsInappManager.instance?.FetchAndCheckRewardedAd("levelComplete");
 
     /// <summary>The reward of the "levelComplete" advert: the completion pays once more.</summary>
     public void MultiplyCoins()

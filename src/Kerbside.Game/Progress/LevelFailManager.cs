@@ -64,8 +64,8 @@ public sealed class LevelFailManager : Behaviour
 
     public void morePressed()
     {
-        // The more-games page opens through the ad manager's links once they are wired in.
         soundManager?.ButtonClick();
+        adsManager?.MoreGames();
     }
 
     /// <summary>
@@ -82,7 +82,7 @@ public sealed class LevelFailManager : Behaviour
         }
     }
 
-    public void MultiplyCoins() => AdsInappManager.instance?.ShowRewardedAd("levelFail");
+    public void MultiplyCoins() => AdsInappManager.instance?.FetchAndCheckRewardedAd("levelFail");
 
     /// <summary>The reward of the "levelFail" advert: twice the consolation on top.</summary>
     public void watchedVideoAd()

@@ -80,19 +80,8 @@ public sealed partial class ParkingScene
         _outOfLives.SetActive(false);
     }
 
-    /// <summary>The result screens' objects, waiting hidden; their screens give them their content.</summary>
-    private void BuildResultScreens()
-    {
-        var complete = Dimmed(_panelCanvas, "LC_manager");
-        Ribbon(Card(complete.Transform, "LevelCompleteCard", _cardSize).Transform, "LEVEL COMPLETE", _green);
-        _complete = complete.AddComponent<LevelCompleteManager>();
-        complete.SetActive(false);
-
-        var fail = Dimmed(_panelCanvas, "LF_manager");
-        Ribbon(Card(fail.Transform, "LevelFailCard", _cardSize).Transform, "LEVEL FAILED", _coral);
-        _fail = fail.AddComponent<LevelFailManager>();
-        fail.SetActive(false);
-    }
+    /// <summary>The result screens' objects, waiting hidden until the manager opens one.</summary>
+    private void BuildResultScreens() => (_complete, _fail) = ResultScreens.Build(_panelCanvas.GameObject);
 
     private static void Heading(Transform card, string title)
     {

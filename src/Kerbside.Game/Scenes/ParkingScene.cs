@@ -43,8 +43,9 @@ public sealed partial class ParkingScene
         BuildRearMirror();
         BuildPausePanel();
         BuildControlsPanel();
-        BuildOutOfLivesPopup();
         BuildResultScreens();
+        // After the result screens, so that the offer of more lives shows over the fail screen.
+        BuildOutOfLivesPopup();
         WireManager();
     }
 

@@ -16,7 +16,7 @@ public static partial class ResultScreens
         var panel = Stretch(root, name);
         panel.AddComponent<Image>().Color = Palette.Dim;
         var image = UiKit.Panel(panel, "Card", _cardSize);
-        image.RectTransform.Place(Centre, new Vector2(0, 40), _cardSize);
+        image.RectTransform.Place(Centre, new Vector2(0, 44), _cardSize);
         card = image.GameObject;
 
         var pop = card.AddComponent<TweenAnimation>();
@@ -44,7 +44,7 @@ public static partial class ResultScreens
     private static GameObject Earned(GameObject card, out Text earned)
     {
         var row = UiKit.Child(card, "CoinsContainer");
-        row.GetComponent<RectTransform>()!.Place(Top, new Vector2(0, 170), new Vector2(520, 120));
+        row.GetComponent<RectTransform>()!.Place(Top, new Vector2(0, 196), new Vector2(520, 120));
 
         var caption = UiKit.Heading(row, "Caption", "EARNED", TypeSizes.Small, Palette.Navy.WithAlpha(0.7f));
         caption.RectTransform.Place(Top, new Vector2(0, -6), new Vector2(400, 34));
@@ -63,7 +63,7 @@ public static partial class ResultScreens
     {
         var chip = UiKit.DarkChip(card, "Balance", new Vector2(360, 70));
         chip.Sprite = Shapes.RoundedPanel(35);
-        chip.RectTransform.Place(Top, new Vector2(0, 300), new Vector2(360, 70));
+        chip.RectTransform.Place(Top, new Vector2(0, 340), new Vector2(360, 70));
         var caption = UiKit.Heading(chip.GameObject, "Caption", "TOTAL", TypeSizes.Small * 0.85f, Palette.White.WithAlpha(0.7f));
         caption.Alignment = TextAlignment.Left;
         caption.RectTransform.Stretch(28, 8, 200, 8);

@@ -15,7 +15,7 @@ namespace Kerbside.Game.Scenes;
 /// </summary>
 public static partial class ResultScreens
 {
-    private static readonly Vector2 _cardSize = new(1000, 700);
+    private static readonly Vector2 _cardSize = new(1000, 770);
 
     /// <summary>Builds both screens under <paramref name="parent"/> (a canvas above the HUD), hidden.</summary>
     public static (LevelCompleteManager Complete, LevelFailManager Fail) Build(GameObject parent) =>
@@ -34,7 +34,7 @@ public static partial class ResultScreens
         m.CoinsContainer = Earned(card, out var earned);
         m.EarnedCoins = earned;
         m.TotalCoins1 = Balance(card, "TotalCoins1");
-        var x2 = Pill(card, m.multiplyCoinsButtonPressed, "x2 COINS", ButtonKind.Video, Top, new Vector2(0, 392), 420, name: "X2Button");
+        var x2 = Pill(card, m.multiplyCoinsButtonPressed, "x2 COINS", ButtonKind.Video, Top, new Vector2(0, 440), 420, name: "X2Button");
         m.X2Button = x2.GameObject;
 
         var buttons = Stretch(card, "ButtonsContainer");
@@ -67,9 +67,9 @@ public static partial class ResultScreens
         m.CoinsContainer = Earned(card, out var earned);
         m.EarnedCoins = earned;
         m.TotalCoins = Balance(card, "TotalCoins");
-        var x2 = Pill(card, m.MultiplyCoins, "x2 COINS", ButtonKind.Video, Top, new Vector2(-230, 392), 420, name: "X2Button");
+        var x2 = Pill(card, m.MultiplyCoins, "x2 COINS", ButtonKind.Video, Top, new Vector2(-230, 440), 420, name: "X2Button");
         m.X2Button = x2.GameObject;
-        Pill(card, m.ContinuePressed, "CONTINUE", ButtonKind.Confirm, Top, new Vector2(230, 392), 420, IconKind.Play);
+        Pill(card, m.ContinuePressed, "CONTINUE", ButtonKind.Confirm, Top, new Vector2(230, 440), 420, IconKind.Play);
 
         var buttons = Stretch(card, "ButtonsContainer");
         m.ButtonsContainer = buttons;
