@@ -24,6 +24,11 @@ public sealed partial class WindowHost : IDisposable
             throw new InvalidOperationException("A window is already open; the game runs in one window.");
         }
 
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            throw new InvalidOperationException($"The window could not be opened: {problem}. Run with --headless instead.");
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // Multisampling is asked for once, here; the quality setting then turns it on and off.
