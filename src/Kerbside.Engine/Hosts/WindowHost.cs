@@ -84,6 +84,10 @@ public sealed partial class WindowHost : IDisposable
         RenderTargets.UnloadAll();
         GpuTextures.UnloadAll();
         GlMultisample.Reset();
+
+        // Font atlases live on the GPU of this window; a later window makes its own.
+        Ui.Fonts.Regular.UnloadAtlases();
+        Ui.Fonts.Bold.UnloadAtlases();
         Raylib.CloseWindow();
     }
 }

@@ -1,8 +1,13 @@
+using System.Diagnostics;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Kerbside.Game.Tests.Scripts;
 
-/// <summary>The executable's window path: the first scene in a real window, pictured by a script.</summary>
+/// <summary>
+/// The executable's window path: the first scene in a real window, pictured by a script. The game
+/// runs as its own process, as a player starts it, so that the window's process-wide state stays
+/// out of the tests that run side by side here.
+/// </summary>
 public sealed class WindowLaunchTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "kerbside-tests", Guid.NewGuid().ToString("N"));
@@ -16,20 +21,26 @@ public sealed class WindowLaunchTests : IDisposable
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            // Without a display the launcher must say so and stop, not pretend it ran.
-            var quiet = new StringWriter();
-            Assert.Equal(2, Launcher.Run(["--data-dir", _dir, "--frames", "5"], quiet));
+            // Without a display the game must say so and stop, not crash or pretend it ran.
+            var (quietCode, quietOutput) = Launch("--frames", "5");
+            Assert.Equal(2, quietCode);
+            Assert.Contains("could not be opened", quietOutput);
             return;
         }
 
         var shot = Path.Combine(_dir, "shots", "first.png");
         var script = Path.Combine(_dir, "script.txt");
         File.WriteAllLines(script, ["frames 20", $"screenshot {shot}", "quit"]);
-        var output = new StringWriter();
 
-        var code = Launcher.Run(["--data-dir", _dir, "--script", script, "--size", "800x600", "--ads", "off"], output);
+        var (code, output) = Launch("--script", script, "--size", "800x600", "--ads", "off");
+        if (code != 0 && output.Contains("Failed to open display", StringComparison.Ordinal))
+        {
+            // A virtual display shared by runs started side by side can go away under us; that says
+            // nothing about the game, so try once more.
+            (code, output) = Launch("--script", script, "--size", "800x600", "--ads", "off");
+        }
 
-        Assert.True(code == 0, output.ToString());
+        Assert.True(code == 0, output);
         var picture = Raylib.LoadImage(shot);
         try
         {
@@ -52,5 +63,29 @@ public sealed class WindowLaunchTests : IDisposable
         {
             Raylib.UnloadImage(picture);
         }
+    }
+
+    private (int Code, string Output) Launch(params string[] args)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "kerbside.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(game);
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(_dir);
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(60_000))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "the game did not finish within a minute\n" + stdout);
+        }
+
+        return (process.ExitCode, stdout + stderr.Result);
     }
 }
