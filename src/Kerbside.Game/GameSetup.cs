@@ -14,5 +14,6 @@ public static class GameSetup
     {
         Content.ContentSetup.Register(runtime);
         ProgressGallery.Register();
+        GalleryEntries.Register();
     }
 }

@@ -179,9 +179,31 @@ public static class MenuScene
         var body = UiKit.Body(panel, "Message", "Come back every day for a bigger reward.", TypeSizes.Body);
         body.Alignment = TextAlignment.Centre;
         body.RectTransform.Place(Top, new Vector2(0, 170), new Vector2(1000, 60));
+        DayTiles(panel);
         var animator = daily.GetComponent<Animator>()!;
         close.OnClick.AddListener(() => animator.SetBool(PanelMotion.Hide, true));
         menu.DailyRewardPanel = daily;
+    }
+
+    // The week's rewards as the menu pays them, day by day.
+    private static void DayTiles(GameObject panel)
+    {
+        var rewards = new (IconKind Icon, string Text)[]
+        {
+            (IconKind.Coin, "100"), (IconKind.Coin, "300"), (IconKind.Settings, "RIM"), (IconKind.Star, "3 COLOURS"),
+            (IconKind.Settings, "RIM"), (IconKind.Coin, "500"), (IconKind.Trophy, "1000"),
+        };
+        for (var i = 0; i < rewards.Length; i++)
+        {
+            var tile = UiKit.DarkChip(panel, $"Day_{i}", new Vector2(150, 260));
+            tile.RectTransform.Place(Top, new Vector2((i - 3) * 166, 280), new Vector2(150, 260));
+            tile.RectTransform.Pivot = new Vector2(0.5f, 0);
+            var day = UiKit.Heading(tile.GameObject, "Day", "DAY " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), TypeSizes.Small, Palette.PanelRim);
+            day.RectTransform.Place(Top, new Vector2(0, 16), new Vector2(140, 36));
+            UiKit.Icon(tile.GameObject, "Icon", rewards[i].Icon, 80, i == 6 ? Palette.Sunflower : Palette.Gold).RectTransform.AnchoredPosition = new Vector2(0, 5);
+            var what = UiKit.Heading(tile.GameObject, "Reward", rewards[i].Text, TypeSizes.Small, Palette.White);
+            what.RectTransform.Place(Bottom, new Vector2(0, -18), new Vector2(140, 36));
+        }
     }
 
     private static void BuildRating(GameObject canvas, _MainMenuManager menu)

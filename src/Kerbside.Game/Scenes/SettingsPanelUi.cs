@@ -30,7 +30,7 @@ internal static class SettingsPanelUi
     /// </summary>
     public static (GameObject Panel, Slider Music, Slider Sound) Build(GameObject parent, SettingsHandlers on, bool toggles)
     {
-        var height = on.Privacy != null ? 820f : 720f;
+        var height = on.Privacy != null ? 860f : 720f;
         var (root, card, _) = Popup(parent, "SettingsPanel", new Vector2(1320, height), on.Close);
         PanelHeading(card, "Settings");
 
