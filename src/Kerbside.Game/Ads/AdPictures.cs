@@ -6,13 +6,13 @@ namespace Kerbside.Game.Ads;
 
 /// <summary>
 /// The ad manager's two full-screen pictures: the card shown while an advert is on its way and the
-/// one shown when no video could be had. Painted once per window size (the first scene's), since
-/// every scene's copy of the manager asks for them.
+/// one shown when no video could be had. Painted for the window's size when the manager is made and
+/// kept while the size stays the same; only the latest size is kept.
 /// </summary>
 internal static class AdPictures
 {
     private static readonly Lock _gate = new();
-    private static readonly Dictionary<(int, int, NoticeIcon), Texture> _painted = [];
+    private static readonly Dictionary<NoticePicture, Texture> _painted = [];
 
     public static readonly NoticePicture LoadingCard = new()
     {
@@ -37,11 +37,10 @@ internal static class AdPictures
         var (width, height) = PictureSize();
         lock (_gate)
         {
-            var key = (width, height, card.Icon);
-            if (!_painted.TryGetValue(key, out var texture))
+            if (!_painted.TryGetValue(card, out var texture) || texture.Width != width || texture.Height != height)
             {
                 texture = card.Paint(width, height);
-                _painted[key] = texture;
+                _painted[card] = texture;
             }
 
             return texture;

@@ -7,8 +7,14 @@ public static class AdsService
 {
     public const string ObjectName = "AdsInappManager";
 
+    /// <summary>Makes the manager; a scene entered from another keeps the live one and builds no copy.</summary>
     public static AdsInappManager Build()
     {
+        if (AdsInappManager.instance is { } live && live.Alive())
+        {
+            return live;
+        }
+
         var manager = new GameObject(ObjectName).AddComponent<AdsInappManager>();
         manager.admobBannerID = AdSettings.FirstBannerId;
         manager.admobRewardedID = AdSettings.FirstRewardedId;

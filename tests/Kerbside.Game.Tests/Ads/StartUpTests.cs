@@ -55,10 +55,11 @@ public sealed class StartUpTests
     {
         using var rig = new AdsRig();
         rig.Manager.sName = "store";
+        Assert.Same(rig.Manager, AdsService.Build());
         AdsInappManager copy;
         using (Objects.Build())
         {
-            copy = AdsService.Build();
+            copy = new GameObject(AdsService.ObjectName).AddComponent<AdsInappManager>();
         }
 
         rig.Frames(3);
