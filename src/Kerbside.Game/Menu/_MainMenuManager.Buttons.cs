@@ -44,8 +44,7 @@ public sealed partial class _MainMenuManager
     public void MorePressed()
     {
         soundManager?.ButtonClick();
-
-        // More games opens through the ad manager once it offers links.
+        Ads()?.MoreGames();
     }
 
     public void RateUsPressed() => soundManager?.ButtonClick();
@@ -53,8 +52,7 @@ public sealed partial class _MainMenuManager
     public void PrivacyPolicyPressed()
     {
         soundManager?.ButtonClick();
-
-        // The privacy page opens through the ad manager once it offers links.
+        Ads()?.PrivacyPolicy();
     }
 
     public void SettingButtonPressed()
@@ -100,7 +98,8 @@ public sealed partial class _MainMenuManager
 
     public void closeWheelCanvas()
     {
-        // A spin in progress is stopped by the wheel itself when it is torn down with its canvas.
+        // The wheel itself is still to come; when it is, a spin in progress is stopped here first so
+        // that a closed wheel pays nothing.
         soundManager?.PopupClick();
         MainMenuCanvas?.SetActive(true);
     }
@@ -116,6 +115,8 @@ public sealed partial class _MainMenuManager
     public void closeNoVideoAdPopup()
     {
     }
+
+    private static AdsInappManager? Ads() => AdsInappManager.instance.Alive() ? AdsInappManager.instance : null;
 
     private IEnumerator Title()
     {
@@ -135,11 +136,7 @@ public sealed partial class _MainMenuManager
     {
         loadingPanel?.SetActive(true);
         yield return new WaitSeconds(1f);
-        var ads = AdsInappManager.instance;
-        if (ads.Alive())
-        {
-            ads.ShowInterstitial();
-        }
+        Ads()?.ShowInterstitial();
 
         yield return new WaitSeconds(1f);
         Fades.FadeToScene(SceneNames.VehicleSelection, 1f);

@@ -4,7 +4,6 @@ using Kerbside.Engine.Input;
 using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
-using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
 using Kerbside.Game.Popups;
 
@@ -82,11 +81,7 @@ public sealed partial class _MainMenuManager : Behaviour
         store = Objects.FindFirst<Store>();
         popUpManager = Objects.FindFirst<PopUpManager>();
         CrossPromo.ShowCrossPromotionIcon();
-        var ads = AdsInappManager.instance;
-        if (ads.Alive())
-        {
-            ads.ShowBanner();
-        }
+        Ads()?.ShowBanner();
     }
 
     protected override void OnAfterFrame()

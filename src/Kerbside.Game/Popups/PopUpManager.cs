@@ -3,6 +3,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Device;
 using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
 
 namespace Kerbside.Game.Popups;
@@ -71,8 +72,7 @@ public sealed class PopUpManager : Behaviour
     {
         Sounds()?.PopupClick();
         StartRoutine(ClosePopupPanel());
-
-        // The store page opens through the ad manager once it offers links.
+        Objects.FindFirst<AdsInappManager>()?.RateUs();
     }
 
     public void RatingNeverPressed()

@@ -1,6 +1,7 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Motion;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.Ads;
 
 namespace Kerbside.Game.Popups;
 
@@ -66,7 +67,11 @@ public sealed class Rating : Behaviour
 
     public void RateUs()
     {
-        // The store page opens through the ad manager once it offers links.
+        var ads = AdsInappManager.instance;
+        if (ads.Alive())
+        {
+            ads.RateUs();
+        }
     }
 
     protected override void OnCreate() => _instance = this;

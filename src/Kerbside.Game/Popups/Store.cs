@@ -41,7 +41,7 @@ public sealed class Store : Behaviour
         var ads = AdsInappManager.instance;
         if (ads.Alive())
         {
-            ads.ShowRewardedAd(RewardKey);
+            ads.FetchAndCheckRewardedAd(RewardKey);
         }
     }
 

@@ -1,6 +1,7 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
 using Kerbside.Game.Popups;
 
@@ -60,8 +61,7 @@ public sealed class Settings : Behaviour
     public void privacyPolicyPressed()
     {
         soundManager?.ButtonClick();
-
-        // The privacy page opens through the ad manager once it offers links.
+        Objects.FindFirst<AdsInappManager>()?.PrivacyPolicy();
     }
 
     protected override void OnCreate()

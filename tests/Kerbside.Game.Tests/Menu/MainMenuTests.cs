@@ -156,6 +156,27 @@ public class MainMenuTests
         Assert.True(menu.MainMenuCanvas.ActiveSelf);
     }
 
+    [Fact]
+    public void OutwardLinks_GoThroughTheAdManager_AndTheConsentPolicyOpensItsDocument()
+    {
+        using var game = new GameRuntime(SceneNames.Menu);
+        game.Step();
+        var menu = Objects.FindFirst<_MainMenuManager>()!;
+
+        menu.MorePressed();
+        menu.PrivacyPolicyPressed();
+        Objects.FindFirst<Rating>()!.RateUs();
+        Assert.Equal(3, Engine.Device.Links.Opened.Count);
+
+        game.Runtime.Scenes.LoadNow(SceneNames.Consent);
+        game.Step();
+        Objects.FindFirst<_PrivacyManager>()!.privacyPolicyClicked();
+        game.Step();
+        Assert.Equal(4, Engine.Device.Links.Opened.Count);
+        Assert.Equal(SceneNames.Consent, game.Scene);
+        Assert.True(Objects.FindFirst<_PrivacyManager>()!.consentContainer!.ActiveSelf);
+    }
+
     private static int Clicks(GameRuntime game, SoundManager sounds)
     {
         var n = 0;
