@@ -29,13 +29,19 @@ public static class PhysicsSuite
         using var engine = new EngineLevel();
         var bare = new BareLevel();
 
-        // Interleaved rounds, so that both sides see the same machine noise.
-        var engineSamples = new List<double>();
-        var bareSamples = new List<double>();
-        for (var round = 0; round < 11; round++)
+        // Short batches taken in turn, so that both sides see the same machine from moment to moment.
+        for (var i = 0; i < 200; i++)
         {
-            engineSamples.Add(Figures.MedianMicroseconds(engine.StepOnce, batch: 100, runs: 5, warmup: round == 0 ? 200 : 20));
-            bareSamples.Add(Figures.MedianMicroseconds(bare.StepOnce, batch: 100, runs: 5, warmup: round == 0 ? 200 : 20));
+            engine.StepOnce();
+            bare.StepOnce();
+        }
+
+        var engineSamples = new double[401];
+        var bareSamples = new double[401];
+        for (var i = 0; i < engineSamples.Length; i++)
+        {
+            engineSamples[i] = Batch(engine.StepOnce);
+            bareSamples[i] = Batch(bare.StepOnce);
         }
 
         var engineTime = Median(engineSamples);
@@ -47,10 +53,22 @@ public static class PhysicsSuite
         bare.Dispose();
     }
 
-    private static double Median(List<double> samples)
+    private static double Median(double[] samples)
     {
-        samples.Sort();
-        return samples[samples.Count / 2];
+        Array.Sort(samples);
+        return samples[samples.Length / 2];
+    }
+
+    /// <summary>Microseconds per step over a batch of five.</summary>
+    private static double Batch(Action step)
+    {
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < 5; i++)
+        {
+            step();
+        }
+
+        return sw.Elapsed.TotalMilliseconds * 1000.0 / 5;
     }
 
     /// <summary>Where obstacle <paramref name="i"/> stands: rings outside the vehicle's 24 m circle.</summary>
