@@ -5,6 +5,7 @@ using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Play.Hud;
+using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.Scenes;
 
@@ -21,40 +22,44 @@ public sealed partial class ParkingScene
     private void BuildTopBar()
     {
         var top = _gamePlayPanel.Transform;
-        Shortcut(RoundButton(top, _manager.PauseButtonPress, "II", _topLeft, new Vector2(Margin, Margin)), Key.Escape);
+        Shortcut(RoundButton(top, _manager.PauseButtonPress, IconKind.Pause, _topLeft, new Vector2(Margin, Margin)), Key.Escape);
 
         // The chip: the car, the hits against the limit, and the level.
-        var chip = Rect(top, "HealthChip", _top, new Vector2(0, Margin), new Vector2(440, 100));
-        Picture(chip, _hudDark);
-        var icon = Rect(chip.Transform, "CarIcon", new Vector2(0, 0.5f), new Vector2(26, 0), new Vector2(64, 64));
-        Picture(icon, _sunflower);
-        var hits = Rect(chip.Transform, "Hits", new Vector2(0, 0.5f), new Vector2(104, 0), new Vector2(130, 70));
-        _healthText = Label(hits.Transform, "HealthText", "0/4", 48, Color.White);
-        _healthText.TabularDigits = true;
+        var chip = UiKit.DarkChip(_gamePlayPanel, "HealthChip", new Vector2(460, 104));
+        chip.RectTransform.Place(_top, new Vector2(0, Margin), chip.RectTransform.SizeDelta);
+        var icon = UiKit.Icon(chip.GameObject, "CarIcon", IconKind.Car, 72, Palette.Sunflower);
+        icon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(72, 72));
+        _healthText = UiKit.Number(chip.GameObject, "HealthText", "0/4", 52);
         _healthText.Alignment = TextAlignment.Left;
-        var rule = Rect(chip.Transform, "Divider", new Vector2(0, 0.5f), new Vector2(246, 0), new Vector2(3, 56));
-        Picture(rule, Color.White.WithAlpha(0.25f));
-        var level = Rect(chip.Transform, "Level", new Vector2(1, 0.5f), new Vector2(-26, 0), new Vector2(160, 60));
-        var levelText = Label(level.Transform, "LevelText", "LEVEL 1", 34, _sunflower);
-        levelText.Alignment = TextAlignment.Right;
-        levelText.GameObject.AddComponent<LevelNumberText>();
+        _healthText.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(130, 70));
+        var rule = Rect(chip.Transform, "Divider", new Vector2(0, 0.5f), new Vector2(252, 0), new Vector2(3, 58));
+        Picture(rule, Color.White.WithAlpha(0.22f));
+        var level = UiKit.Heading(chip.GameObject, "LevelText", "LEVEL 1", TypeSizes.Small + 4, Palette.Sunflower);
+        level.Alignment = TextAlignment.Right;
+        level.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-26, 0), new Vector2(170, 60));
+        level.GameObject.AddComponent<LevelNumberText>();
 
-        Shortcut(RoundButton(top, _manager.SettingButtonPressed, "SET", _topRight, new Vector2(-Margin, Margin)), Key.None);
-        Shortcut(RoundButton(top, _manager.switchCameraButtonPressed, "CAM", _topRight, new Vector2(-Margin - 134, Margin)), Key.C);
+        RoundButton(top, _manager.SettingButtonPressed, IconKind.Settings, _topRight, new Vector2(-Margin, Margin));
+        Shortcut(RoundButton(top, _manager.switchCameraButtonPressed, IconKind.Camera, _topRight, new Vector2(-Margin - 136, Margin)), Key.C);
     }
 
     private void BuildRightColumn()
     {
-        var panel = _gamePlayPanel.Transform;
+        var choice = _gamePlayPanel.AddComponent<SpeedChoice>();
         string[] labels = ["1X", "2X", "3X"];
         Action[] speeds = [_manager.Speed1X_Pressed, _manager.Speed2X_Pressed, _manager.Speed3X_Pressed];
+        var buttons = new KitButton[3];
         for (var i = 0; i < 3; i++)
         {
-            var b = RoundButton(panel, speeds[i], labels[i], _topRight, new Vector2(-Margin - 7, 190 + (i * 112)), 96);
+            var b = Pill(_gamePlayPanel.Transform, speeds[i], labels[i], ButtonKind.Dark, _topRight, new Vector2(-Margin, 190 + (i * 128)), UiKit.RoundSize);
+            var index = i;
+            b.OnClick.AddListener(() => choice.Select(index));
             Shortcut(b, Key.Digit1 + i);
+            buttons[i] = b;
         }
 
-        var horn = RoundButton(panel, _manager.HornPressed, "HORN", _topRight, new Vector2(-Margin, 536), name: "HornButton");
+        choice.buttons = buttons;
+        var horn = RoundButton(_gamePlayPanel.Transform, _manager.HornPressed, IconKind.Horn, _topRight, new Vector2(-Margin, 590), name: "HornButton");
         Shortcut(horn, Key.None, WidgetRole.Horn);
         _hornButton = horn.GameObject;
     }
@@ -62,14 +67,18 @@ public sealed partial class ParkingScene
     /// <summary>The ring that fills while the car stands in the end zone; it floats over the zone's marker.</summary>
     private void BuildZoneProgress()
     {
-        var go = Rect(_gamePlayPanel.Transform, "LevelCompletingImage", _top, new Vector2(0, 260), new Vector2(170, 170));
+        var go = Rect(_gamePlayPanel.Transform, "LevelCompletingImage", _top, new Vector2(0, 300), new Vector2(180, 180));
         RectTransform.Require(go).Pivot = _centre;
-        _levelCompleting = Picture(go, _sunflower);
+        _levelCompleting = Picture(go, Palette.Sunflower, Shapes.Ring(0.2f));
         _levelCompleting.FillMethod = FillMethod.Radial360;
         _levelCompleting.FillAmount = 0f;
+        _levelCompleting.RaycastTarget = false;
+        var track = Stretch(go.Transform, "Track");
+        Picture(track, Color.White.WithAlpha(0.22f), Shapes.Ring(0.2f)).RaycastTarget = false;
         var hub = Rect(go.Transform, "Hub", _centre, Vector2.Zero, new Vector2(120, 120));
-        Picture(hub, _hudDark);
-        Label(hub.Transform, "Sign", "P", 64, Color.White);
+        RectTransform.Require(hub).Pivot = _centre;
+        Picture(hub, Palette.DarkPanel, Shapes.Circle).RaycastTarget = false;
+        UiKit.Heading(hub, "Sign", "P", 76, Palette.White);
         go.AddComponent<ZoneProgressPlacer>();
         go.SetActive(false);
     }
@@ -77,16 +86,16 @@ public sealed partial class ParkingScene
     /// <summary>The live view behind the car, top centre, shown while reversing.</summary>
     private void BuildRearMirror()
     {
-        var frame = Rect(_gamePlayPanel.Transform, "RearMirror", _top, new Vector2(0, 156), new Vector2(MirrorWidth * 0.8f, MirrorHeight * 0.8f));
-        Picture(frame, Color.FromHex("#0E1626"));
+        var frame = UiKit.DarkChip(_gamePlayPanel, "RearMirror", new Vector2((MirrorWidth * 0.8f) + 20, (MirrorHeight * 0.8f) + 20));
+        frame.RectTransform.Place(_top, new Vector2(0, 156), frame.RectTransform.SizeDelta);
         var glass = Stretch(frame.Transform, "Glass");
-        RectTransform.Require(glass).Stretch(8, 8, 8, 8);
+        RectTransform.Require(glass).Stretch(10, 10, 10, 10);
         var mirrorSprite = new Sprite(_mirrorTexture) { Name = "rear-mirror" };
         Picture(glass, Color.White, mirrorSprite).RaycastTarget = false;
-        _rearMirror = frame;
-        _rearCamera.GetComponent<RearMirrorCamera>()!.RearMirror = frame;
-        _mobile.RearMirror = frame;
-        frame.SetActive(false);
+        _rearMirror = frame.GameObject;
+        _rearCamera.GetComponent<RearMirrorCamera>()!.RearMirror = _rearMirror;
+        _mobile.RearMirror = _rearMirror;
+        _rearMirror.SetActive(false);
     }
 
     private static void Shortcut(Button button, Key key, WidgetRole role = WidgetRole.None)

@@ -3,14 +3,14 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Input;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
-using Kerbside.Game.Progress;
+using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.Scenes;
 
 // The panels over the HUD: pause, control choices, out of lives, and the two result screens.
 public sealed partial class ParkingScene
 {
-    private static readonly Vector2 _cardSize = new(900, 640);
+    private static readonly Vector2 _cardSize = new(980, 620);
 
     private GameObject _pausePanel = null!;
     private GameObject _controlsPanel = null!;
@@ -20,85 +20,75 @@ public sealed partial class ParkingScene
 
     private void BuildPausePanel()
     {
-        _pausePanel = Dimmed(_panelCanvas, "PausePanel");
-        var card = Card(_pausePanel.Transform, "PauseCard", _cardSize);
-        Heading(card.Transform, "PAUSED");
+        var frame = Popup("PausePanel", _cardSize, _manager.ResumeButtonPress, dark: true);
+        Shortcut(frame.Close!, Key.Escape);
+        var card = frame.Panel!.GameObject;
+        Heading(card, "PAUSED", Palette.White);
+        Pill(card.Transform, _manager.ResumeButtonPress, "RESUME", ButtonKind.Confirm, _centre, new Vector2(0, -50), 520, IconKind.Play);
 
-        var resume = Pill(card.Transform, _manager.ResumeButtonPress, "RESUME", _green, Color.White, _centre, new Vector2(0, -20), new Vector2(520, 110));
-        Shortcut(resume, Key.Escape);
-
-        // The other ways out, as a row of round buttons with their names under them.
-        string[] signs = ["R", "LV", "M", "SET", "CTRL"];
+        // The other ways on, as a row of round buttons with their names under them.
+        IconKind[] icons = [IconKind.Replay, IconKind.Levels, IconKind.Home, IconKind.Settings, IconKind.SteeringWheel];
         Action[] clicks = [_manager.RestartButtonPress, _manager.selectLevelPressed, _manager.Goto_Menu, _manager.SettingButtonPressed, _panels.OpenControlsPanel];
         string[] captions = ["RESTART", "LEVELS", "MENU", "SETTINGS", "CONTROLS"];
-        for (var i = 0; i < signs.Length; i++)
+        for (var i = 0; i < icons.Length; i++)
         {
-            var x = (i - 2) * 160f;
-            RoundButton(card.Transform, clicks[i], signs[i], _centre, new Vector2(x, 150), 116, colour: _navy);
-            var caption = Rect(card.Transform, "Caption", _centre, new Vector2(x, 236), new Vector2(150, 40));
-            Label(caption.Transform, "Text", captions[i], 24, _navy);
+            var x = (i - 2) * 170f;
+            var b = RoundButton(card.Transform, clicks[i], icons[i], _centre, new Vector2(x, 120), 120, kind: ButtonKind.Secondary);
+            b.RectTransform.Pivot = _centre;
+            var caption = UiKit.Heading(card, "Caption", captions[i], TypeSizes.Small - 4, Palette.White);
+            caption.RectTransform.Place(_centre, new Vector2(x, 212), new Vector2(160, 36));
+            caption.RectTransform.Pivot = _centre;
         }
 
-        _pausePanel.SetActive(false);
+        _pausePanel = frame.GameObject;
         _panels.PausePanel = _pausePanel;
     }
 
     private void BuildControlsPanel()
     {
-        _controlsPanel = Dimmed(_panelCanvas, "ControlsPanel");
-        var card = Card(_controlsPanel.Transform, "ControlsCard", _cardSize);
-        Heading(card.Transform, "CONTROLS");
-        string[] signs = ["< >", "TILT", "WHEEL"];
+        var frame = Popup("ControlsPanel", _cardSize, _panels.CloseControlsPanel);
+        var card = frame.Panel!.GameObject;
+        Heading(card, "CONTROLS", Palette.Navy);
+        IconKind[] icons = [IconKind.ArrowLeft, IconKind.Replay, IconKind.SteeringWheel];
         Action[] kinds = [_manager.LeftRightControls, _manager.TiltControls, _manager.SteeringControls];
         string[] captions = ["BUTTONS", "TILT", "STEERING"];
         for (var i = 0; i < 3; i++)
         {
-            var x = (i - 1) * 250f;
-            var tile = Rect(card.Transform, kinds[i].Method.Name, _centre, new Vector2(x, 20), new Vector2(210, 210));
-            Picture(tile, _navy);
-            Label(tile.Transform, "Sign", signs[i], 48, Color.White);
-            ButtonOn(tile, kinds[i]);
-            var caption = Rect(card.Transform, "Caption", _centre, new Vector2(x, 160), new Vector2(220, 44));
-            Label(caption.Transform, "Text", captions[i], 30, _navy);
+            var x = (i - 1) * 280f;
+            var tile = RoundButton(card.Transform, kinds[i], icons[i], _centre, new Vector2(x, 10), 200, kind: ButtonKind.Primary);
+            tile.RectTransform.Pivot = _centre;
+            if (i == 0)
+            {
+                // Two arrows for the two steering buttons.
+                tile.Icon!.RectTransform.AnchoredPosition = new Vector2(-26, 0);
+                var right = UiKit.Icon(tile.Content!.GameObject, "Icon2", IconKind.ArrowRight, tile.Icon.RectTransform.SizeDelta.X, ButtonStyle.Ink(ButtonKind.Primary));
+                right.RectTransform.AnchoredPosition = new Vector2(26, 0);
+            }
+
+            var caption = UiKit.Heading(card, "Caption", captions[i], TypeSizes.Small, Palette.Navy);
+            caption.RectTransform.Place(_centre, new Vector2(x, 150), new Vector2(240, 40));
+            caption.RectTransform.Pivot = _centre;
         }
 
-        CloseButton(card.Transform, _panels.CloseControlsPanel);
-        _controlsPanel.SetActive(false);
+        _controlsPanel = frame.GameObject;
         _panels.ControlsPanel = _controlsPanel;
     }
 
     private void BuildOutOfLivesPopup()
     {
-        _outOfLives = Dimmed(_panelCanvas, "OutOfLivespopup");
-        var card = Card(_outOfLives.Transform, "OutOfLivesCard", new Vector2(860, 600));
-        Heading(card.Transform, "OUT OF LIVES");
-        var message = Rect(card.Transform, "Message", _centre, new Vector2(0, -60), new Vector2(700, 110));
-        var text = Label(message.Transform, "Text", "Watch a video to keep driving with 3 more lives.", 34, _navy, bold: false);
-        text.Wrap = true;
-        Pill(card.Transform, _manager.moreLivesVideoButtonPressed, "+3 LIVES", _violet, Color.White, _centre, new Vector2(0, 90), new Vector2(480, 110));
-        Pill(card.Transform, _manager.NoThanksButtonPressed, "NO THANKS", _panel, _navy, _centre, new Vector2(0, 220), new Vector2(360, 80));
-        _outOfLives.SetActive(false);
+        var frame = Popup("OutOfLivespopup", new Vector2(900, 600), _manager.NoThanksButtonPressed);
+        var card = frame.Panel!.GameObject;
+        Heading(card, "OUT OF LIVES", Palette.Coral);
+        var icon = UiKit.Icon(card, "CarIcon", IconKind.Car, 110, Palette.Navy);
+        icon.RectTransform.AnchoredPosition = new Vector2(0, -100);
+        var text = UiKit.Body(card, "Message", "Watch a video and drive on with 3 more lives.");
+        text.RectTransform.Place(_centre, new Vector2(0, 10), new Vector2(720, 100));
+        text.RectTransform.Pivot = _centre;
+        Pill(card.Transform, _manager.moreLivesVideoButtonPressed, "+3 LIVES", ButtonKind.Video, _centre, new Vector2(0, 130), 480);
+        Pill(card.Transform, _manager.NoThanksButtonPressed, "NO THANKS", ButtonKind.Secondary, _centre, new Vector2(0, 245), 360);
+        _outOfLives = frame.GameObject;
     }
 
     /// <summary>The result screens' objects, waiting hidden until the manager opens one.</summary>
     private void BuildResultScreens() => (_complete, _fail) = ResultScreens.Build(_panelCanvas.GameObject);
-
-    private static void Heading(Transform card, string title)
-    {
-        var go = Rect(card, "Heading", _top, new Vector2(0, 40), new Vector2(760, 90));
-        Label(go.Transform, "Text", title, 64, _navy);
-    }
-
-    private static void Ribbon(Transform card, string title, Color colour)
-    {
-        var go = Rect(card, "Ribbon", _top, new Vector2(0, -40), new Vector2(820, 120));
-        Picture(go, colour);
-        Label(go.Transform, "Text", title, 64, Color.White);
-    }
-
-    private static void CloseButton(Transform card, Action close)
-    {
-        var b = RoundButton(card, close, "X", _topRight, new Vector2(30, -30), 96, colour: _coral);
-        Shortcut(b, Key.Escape);
-    }
 }

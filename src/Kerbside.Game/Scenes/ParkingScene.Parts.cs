@@ -2,20 +2,14 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.Play.Hud;
+using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.Scenes;
 
-// The small pieces the level-play interface is made of.
+// The pieces the level-play interface is made of, from the game's UI kit.
 public sealed partial class ParkingScene
 {
-    private static readonly Color _hudDark = Color.FromHex("#0E1626").WithAlpha(0.8f);
-    private static readonly Color _panel = Color.FromHex("#F7F8FB");
-    private static readonly Color _navy = Color.FromHex("#1C3560");
-    private static readonly Color _sunflower = Color.FromHex("#FFC531");
-    private static readonly Color _green = Color.FromHex("#2FBF71");
-    private static readonly Color _coral = Color.FromHex("#FF5A5F");
-    private static readonly Color _violet = Color.FromHex("#7B5CFF");
-
     private static readonly Vector2 _topLeft = new(0, 0);
     private static readonly Vector2 _top = new(0.5f, 0);
     private static readonly Vector2 _topRight = new(1, 0);
@@ -65,37 +59,47 @@ public sealed partial class ParkingScene
         return button;
     }
 
-    /// <summary>A round HUD action: a dark disc with a white sign.</summary>
-    private static Button RoundButton(Transform parent, Action click, string sign, Vector2 anchor, Vector2 position, float size = 110, string? name = null, Color? colour = null)
+    /// <summary>A round icon button of the HUD, named after its operation unless a field names it.</summary>
+    private static KitButton RoundButton(Transform parent, Action click, IconKind icon, Vector2 anchor, Vector2 position, float size = UiKit.RoundSize, string? name = null, ButtonKind kind = ButtonKind.Dark)
     {
-        var go = Rect(parent, name ?? click.Method.Name, anchor, position, new Vector2(size, size));
-        Picture(go, colour ?? _hudDark);
-        Label(go.Transform, "Sign", sign, size * 0.36f, Color.White);
-        return ButtonOn(go, click);
+        var button = UiKit.RoundButton(parent.GameObject, name ?? click.Method.Name, icon, kind, size);
+        button.RectTransform.Place(anchor, position, button.RectTransform.SizeDelta);
+        button.OnClick.AddListener(click);
+        return button;
     }
 
-    /// <summary>A pill button of the house style with its text.</summary>
-    private static Button Pill(Transform parent, Action click, string text, Color face, Color ink, Vector2 anchor, Vector2 position, Vector2 size, string? name = null)
+    /// <summary>A pill button of the house style.</summary>
+    private static KitButton Pill(Transform parent, Action click, string text, ButtonKind kind, Vector2 anchor, Vector2 position, float width, IconKind? icon = null, string? name = null)
     {
-        var go = Rect(parent, name ?? click.Method.Name, anchor, position, size);
-        Picture(go, face);
-        Label(go.Transform, "Label", text, 44, ink);
-        return ButtonOn(go, click);
+        var button = UiKit.PillButton(parent.GameObject, name ?? click.Method.Name, text, kind, icon, width);
+        button.RectTransform.Place(anchor, position, button.RectTransform.SizeDelta);
+        button.OnClick.AddListener(click);
+        return button;
     }
 
-    /// <summary>A light panel centred on its parent.</summary>
-    private static GameObject Card(Transform parent, string name, Vector2 size)
+    /// <summary>
+    /// A popup of the kit over the panel canvas, built hidden. The game switches it on and off
+    /// directly; it still scales in as every popup does. The close button calls <paramref name="close"/>.
+    /// </summary>
+    private PopupFrame Popup(string name, Vector2 size, Action close, bool dark = false)
     {
-        var go = Rect(parent, name, _centre, Vector2.Zero, size);
-        Picture(go, _panel);
-        return go;
+        var frame = UiKit.Popup(_panelCanvas.GameObject, name, size, close.Method.Name);
+        frame.Close!.OnClick.RemoveAllListeners();
+        frame.Close.OnClick.AddListener(close);
+        if (dark)
+        {
+            frame.Panel!.Sprite = Shapes.RoundedPanel(UiKit.ChipRadius);
+            frame.Panel.Color = Palette.DarkPanel.WithAlpha(0.92f);
+        }
+
+        frame.GameObject.AddComponent<PopInOnShow>();
+        return frame;
     }
 
-    /// <summary>The dimmed backdrop of a popup; it also keeps the pointer off the HUD below.</summary>
-    private static GameObject Dimmed(Transform parent, string name)
+    private static Text Heading(GameObject panel, string title, Color colour)
     {
-        var go = Stretch(parent, name);
-        Picture(go, new Color(0.02f, 0.04f, 0.1f, 0.62f));
-        return go;
+        var text = UiKit.Heading(panel, "Heading", title, TypeSizes.Heading, colour);
+        text.RectTransform.Place(_top, new Vector2(0, 44), new Vector2(panel.GetComponent<RectTransform>()!.SizeDelta.X - 160, 90));
+        return text;
     }
 }

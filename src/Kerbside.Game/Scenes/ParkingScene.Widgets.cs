@@ -7,6 +7,7 @@ using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Content.Sounds;
 using Kerbside.Game.Play;
 using Kerbside.Game.Play.Hud;
+using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.Scenes;
 
@@ -47,24 +48,25 @@ public sealed partial class ParkingScene
         _mobile = m;
         var parent = go.Transform;
 
-        m.gasbutton1 = Pedal(parent, "gasbutton1", _gasAt, _pedalSize, "GAS", _green, WidgetRole.Gas);
-        m.brakeButton1 = Pedal(parent, "brakeButton1", _brakeAt, _brakeSize, "BRAKE", _coral, WidgetRole.Brake);
+        m.gasbutton1 = Pedal(parent, "gasbutton1", _gasAt, _pedalSize, IconKind.ArrowUp, "GAS", Palette.Green, WidgetRole.Gas);
+        m.brakeButton1 = Pedal(parent, "brakeButton1", _brakeAt, _brakeSize, IconKind.Pedal, "BRAKE", Palette.Coral, WidgetRole.Brake);
 
         // The reverse pair sits where the forward pair does: the tall pedal still drives (now
         // backwards) and the wide one still stops. The down key drives back, the up key stops.
-        m.brakeButton2 = Pedal(parent, "brakeButton2", _gasAt, _pedalSize, "BACK", _green, WidgetRole.Brake);
-        m.gasButton2 = Pedal(parent, "gasButton2", _brakeAt, _brakeSize, "BRAKE", _coral, WidgetRole.Gas);
+        m.brakeButton2 = Pedal(parent, "brakeButton2", _gasAt, _pedalSize, IconKind.ArrowDown, "GAS", Palette.Green, WidgetRole.Brake);
+        m.gasButton2 = Pedal(parent, "gasButton2", _brakeAt, _brakeSize, IconKind.Pedal, "BRAKE", Palette.Coral, WidgetRole.Gas);
         m.brakeButton2.GameObject.SetActive(false);
         m.gasButton2.GameObject.SetActive(false);
         m.gasButton = m.gasbutton1;
         m.brakeButton = m.brakeButton1;
 
-        m.handbrakeButton = Pedal(parent, "handbrakeButton", _handbrakeAt, new Vector2(SmallSize, SmallSize), "P", _hudDark, WidgetRole.Handbrake);
-        m.NOSButton = Pedal(parent, "NOSButton", _boostAt, new Vector2(SmallSize, SmallSize), "NOS", _violet, WidgetRole.Boost);
-        m.NOSButtonSteeringWheel = Pedal(parent, "NOSButtonSteeringWheel", _boostAt, new Vector2(SmallSize, SmallSize), "NOS", _violet, WidgetRole.Boost);
+        m.handbrakeButton = RoundWidget(parent, "handbrakeButton", _handbrakeAt, IconKind.Handbrake, Palette.DarkPanel, WidgetRole.Handbrake);
+        m.NOSButton = RoundWidget(parent, "NOSButton", _boostAt, IconKind.Boost, Palette.Violet, WidgetRole.Boost);
+        m.NOSButtonSteeringWheel = RoundWidget(parent, "NOSButtonSteeringWheel", _boostAt, IconKind.Boost, Palette.Violet, WidgetRole.Boost);
 
-        m.leftButton = Pedal(parent, "leftButton", _leftAt, new Vector2(SteerButtonSize, SteerButtonSize), "<", _hudDark, WidgetRole.SteerLeft, left: true);
-        m.rightButton = Pedal(parent, "rightButton", _rightAt, new Vector2(SteerButtonSize, SteerButtonSize), ">", _hudDark, WidgetRole.SteerRight, left: true);
+        var steer = new Vector2(SteerButtonSize, SteerButtonSize);
+        m.leftButton = Pedal(parent, "leftButton", _leftAt, steer, IconKind.ArrowLeft, null, Palette.DarkPanel, WidgetRole.SteerLeft, left: true);
+        m.rightButton = Pedal(parent, "rightButton", _rightAt, steer, IconKind.ArrowRight, null, Palette.DarkPanel, WidgetRole.SteerRight, left: true);
         m.steeringWheel = Wheel(parent, "steeringWheel", _wheelAt);
         m.joystick = Stick(parent);
 
@@ -75,20 +77,25 @@ public sealed partial class ParkingScene
     private void BuildGearButtons(Transform parent, MobileButtons m)
     {
         var bg = Centred(parent, "GearButtonBG_Orig", _bottomRight, _gearAt, new Vector2(GearSize + 24, GearSize + 24));
-        Picture(bg, _hudDark);
+        Picture(bg, Palette.DarkPanel, Shapes.RoundedPanel(UiKit.ChipRadius)).RaycastTarget = false;
         m.GearButtonBG_Orig = bg;
-        m.gearButton = GearButton(parent, "gearButton", "D", _green).GameObject;
-        m.GearDownButon = GearButton(parent, "GearDownButon", "R", _coral).GameObject;
+        m.gearButton = GearButton(parent, "gearButton", "D", Palette.Green).GameObject;
+        m.GearDownButon = GearButton(parent, "GearDownButon", "R", Palette.Coral).GameObject;
         m.GearDownButon.SetActive(false);
     }
 
+    /// <summary>The gear lever: it shows the gear engaged and a press changes it.</summary>
     private Button GearButton(Transform parent, string name, string gear, Color colour)
     {
         var go = Centred(parent, name, _bottomRight, _gearAt, new Vector2(GearSize, GearSize));
-        Picture(go, colour);
-        Label(go.Transform, "Gear", gear, 64, Color.White);
+        Picture(go, colour, Shapes.RoundedPanel(UiKit.ChipRadius));
+        var icon = UiKit.Icon(go, "Icon", IconKind.Gear, 40, Palette.White.WithAlpha(0.85f));
+        icon.RectTransform.Place(_top, new Vector2(0, 10), new Vector2(40, 40));
+        var letter = UiKit.Heading(go, "Gear", gear, 64, Palette.White);
+        letter.RectTransform.Place(_centre, new Vector2(0, 16), new Vector2(GearSize, 80));
         var button = ButtonOn(go, _mobile.OnGearChanging);
         go.AddComponent<KeyShortcut>().role = WidgetRole.Gear;
+        go.AddComponent<PressLook>();
         return button;
     }
 
@@ -116,11 +123,31 @@ public sealed partial class ParkingScene
         return marker;
     }
 
-    private static TouchButton Pedal(Transform parent, string name, Vector2 at, Vector2 size, string sign, Color colour, WidgetRole role, bool left = false)
+    /// <summary>A pedal or steering button: a rounded face with its sign, and a caption where it helps.</summary>
+    private static TouchButton Pedal(Transform parent, string name, Vector2 at, Vector2 size, IconKind icon, string? caption, Color colour, WidgetRole role, bool left = false)
     {
         var go = Centred(parent, name, left ? _bottomLeft : _bottomRight, at, size);
-        Picture(go, colour);
-        Label(go.Transform, "Sign", sign, MathF.Min(size.X, size.Y) * 0.3f, Color.White);
+        Picture(go, colour, Shapes.RoundedPanel(36));
+        var iconSize = MathF.Min(size.X, size.Y) * 0.5f;
+        var sign = UiKit.Icon(go, "Icon", icon, iconSize, Palette.White);
+        if (caption != null)
+        {
+            sign.RectTransform.AnchoredPosition = new Vector2(0, -size.Y * 0.1f);
+            var text = UiKit.Heading(go, "Caption", caption, TypeSizes.Small, Palette.White);
+            text.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(size.X - 20, 36));
+        }
+
+        var widget = go.AddComponent<TouchButton>();
+        widget.Role = role;
+        go.AddComponent<PressLook>();
+        return widget;
+    }
+
+    private static TouchButton RoundWidget(Transform parent, string name, Vector2 at, IconKind icon, Color colour, WidgetRole role)
+    {
+        var go = Centred(parent, name, _bottomRight, at, new Vector2(SmallSize, SmallSize));
+        Picture(go, colour, Shapes.Circle);
+        UiKit.Icon(go, "Icon", icon, SmallSize * 0.55f, Palette.White);
         var widget = go.AddComponent<TouchButton>();
         widget.Role = role;
         go.AddComponent<PressLook>();
@@ -130,10 +157,8 @@ public sealed partial class ParkingScene
     private static SteeringWheelWidget Wheel(Transform parent, string name, Vector2 at)
     {
         var go = Centred(parent, name, _bottomLeft, at, new Vector2(WheelSize, WheelSize));
-        Picture(go, Color.Clear);
-        var rim = Stretch(go.Transform, "Rim");
-        Picture(rim, _hudDark).RaycastTarget = false;
-        Label(rim.Transform, "Sign", "WHEEL", 48, Color.White);
+        Picture(go, Palette.DarkPanel.WithAlpha(0.45f), Shapes.Circle);
+        var rim = UiKit.Icon(go, "Rim", IconKind.SteeringWheel, WheelSize - 16, Palette.White);
         var wheel = go.AddComponent<SteeringWheelWidget>();
         wheel.Rim = rim.Transform;
         return wheel;
@@ -142,9 +167,11 @@ public sealed partial class ParkingScene
     private static JoystickWidget Stick(Transform parent)
     {
         var go = Centred(parent, "joystick", _bottomLeft, _wheelAt, new Vector2(320, 320));
-        Picture(go, _hudDark);
+        Picture(go, Palette.DarkPanel, Shapes.Circle);
+        var ring = Stretch(go.Transform, "Ring");
+        Picture(ring, Palette.White.WithAlpha(0.25f), Shapes.Ring(0.04f)).RaycastTarget = false;
         var knob = Centred(go.Transform, "Knob", _centre, Vector2.Zero, new Vector2(130, 130));
-        Picture(knob, Color.White).RaycastTarget = false;
+        Picture(knob, Palette.White, Shapes.Circle).RaycastTarget = false;
         var stick = go.AddComponent<JoystickWidget>();
         stick.Knob = knob.Transform;
         stick.Radius = 110;
