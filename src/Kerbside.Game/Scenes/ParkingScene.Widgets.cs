@@ -19,23 +19,28 @@ public sealed partial class ParkingScene
     private static readonly Vector2 _brakeSize = new(250, 160);
     private static readonly Vector2 _gasAt = new(-125, -185);
     private static readonly Vector2 _brakeAt = new(-355, -120);
-    private static readonly Vector2 _gearAt = new(-355, -305);
-    private static readonly Vector2 _handbrakeAt = new(-575, -105);
-    private static readonly Vector2 _boostAt = new(-575, -260);
+
+    // Above the brake: the gear lever and the handbrake, with the boost over the lever. The whole
+    // pedal cluster stays out of the middle third of the screen, also on a 4:3 window.
+    private static readonly Vector2 _gearAt = new(-300, -285);
+    private static readonly Vector2 _handbrakeAt = new(-430, -275);
+    private static readonly Vector2 _boostAt = new(-300, -430);
     private static readonly Vector2 _wheelAt = new(220, -220);
-    private static readonly Vector2 _leftAt = new(130, -130);
-    private static readonly Vector2 _rightAt = new(340, -130);
+    private static readonly Vector2 _leftAt = new(125, -125);
+    private static readonly Vector2 _rightAt = new(335, -125);
 
     // The inverted layout puts the gear in the bottom-left corner and the steering beside it.
-    private static readonly Vector2 _gearInvertedAt = new(115, -115);
-    private static readonly Vector2 _wheelInvertedAt = new(400, -220);
-    private static readonly Vector2 _leftInvertedAt = new(310, -130);
-    private static readonly Vector2 _rightInvertedAt = new(520, -130);
+    private static readonly Vector2 _gearInvertedAt = new(110, -110);
+    private static readonly Vector2 _wheelInvertedAt = new(370, -220);
+    private static readonly Vector2 _leftInvertedAt = new(285, -125);
+    private static readonly Vector2 _rightInvertedAt = new(465, -125);
 
     private const float WheelSize = 360;
-    private const float SteerButtonSize = 180;
-    private const float GearSize = 130;
-    private const float SmallSize = 130;
+    private const float SteerButtonSize = 170;
+    private const float GearSize = 120;
+    private const float GearPlate = 140;
+    private const float HandbrakeSize = 100;
+    private const float BoostSize = 110;
 
     private void BuildDrivingWidgets()
     {
@@ -60,9 +65,9 @@ public sealed partial class ParkingScene
         m.gasButton = m.gasbutton1;
         m.brakeButton = m.brakeButton1;
 
-        m.handbrakeButton = RoundWidget(parent, "handbrakeButton", _handbrakeAt, IconKind.Handbrake, Palette.DarkPanel, WidgetRole.Handbrake);
-        m.NOSButton = RoundWidget(parent, "NOSButton", _boostAt, IconKind.Boost, Palette.Violet, WidgetRole.Boost);
-        m.NOSButtonSteeringWheel = RoundWidget(parent, "NOSButtonSteeringWheel", _boostAt, IconKind.Boost, Palette.Violet, WidgetRole.Boost);
+        m.handbrakeButton = RoundWidget(parent, "handbrakeButton", _handbrakeAt, HandbrakeSize, IconKind.Handbrake, Palette.DarkPanel, WidgetRole.Handbrake);
+        m.NOSButton = RoundWidget(parent, "NOSButton", _boostAt, BoostSize, IconKind.Boost, Palette.Violet, WidgetRole.Boost);
+        m.NOSButtonSteeringWheel = RoundWidget(parent, "NOSButtonSteeringWheel", _boostAt, BoostSize, IconKind.Boost, Palette.Violet, WidgetRole.Boost);
 
         var steer = new Vector2(SteerButtonSize, SteerButtonSize);
         m.leftButton = Pedal(parent, "leftButton", _leftAt, steer, IconKind.ArrowLeft, null, Palette.DarkPanel, WidgetRole.SteerLeft, left: true);
@@ -76,7 +81,7 @@ public sealed partial class ParkingScene
 
     private void BuildGearButtons(Transform parent, MobileButtons m)
     {
-        var bg = Centred(parent, "GearButtonBG_Orig", _bottomRight, _gearAt, new Vector2(GearSize + 24, GearSize + 24));
+        var bg = Centred(parent, "GearButtonBG_Orig", _bottomRight, _gearAt, new Vector2(GearPlate, GearPlate));
         Picture(bg, Palette.DarkPanel, Shapes.RoundedPanel(UiKit.ChipRadius)).RaycastTarget = false;
         m.GearButtonBG_Orig = bg;
         m.gearButton = GearButton(parent, "gearButton", "D", Palette.Green).GameObject;
@@ -89,10 +94,10 @@ public sealed partial class ParkingScene
     {
         var go = Centred(parent, name, _bottomRight, _gearAt, new Vector2(GearSize, GearSize));
         Picture(go, colour, Shapes.RoundedPanel(UiKit.ChipRadius));
-        var icon = UiKit.Icon(go, "Icon", IconKind.Gear, 40, Palette.White.WithAlpha(0.85f));
-        icon.RectTransform.Place(_top, new Vector2(0, 10), new Vector2(40, 40));
+        var icon = UiKit.Icon(go, "Icon", IconKind.Gear, 36, Palette.White.WithAlpha(0.85f));
+        icon.RectTransform.Place(_top, new Vector2(0, 8), new Vector2(36, 36));
         var letter = UiKit.Heading(go, "Gear", gear, 64, Palette.White);
-        letter.RectTransform.Place(_centre, new Vector2(0, 16), new Vector2(GearSize, 80));
+        letter.RectTransform.Place(_centre, new Vector2(0, 14), new Vector2(GearSize, 76));
         var button = ButtonOn(go, _mobile.OnGearChanging);
         go.AddComponent<KeyShortcut>().role = WidgetRole.Gear;
         go.AddComponent<PressLook>();
@@ -101,7 +106,7 @@ public sealed partial class ParkingScene
 
     private static void BuildInvertedMarkers(Transform parent, MobileButtons m)
     {
-        m.GearInverted = Marker<Button>(parent, "GearInverted", _gearInvertedAt, GearSize + 24);
+        m.GearInverted = Marker<Button>(parent, "GearInverted", _gearInvertedAt, GearPlate);
         m.GearUpInverted = Marker<Button>(parent, "GearUpInverted", _gearInvertedAt, GearSize);
         m.GearDownInverted = Marker<Button>(parent, "GearDownInverted", _gearInvertedAt, GearSize);
         m.steeringWheelInverted = Marker<SteeringWheelWidget>(parent, "steeringWheelInverted", _wheelInvertedAt, WheelSize);
@@ -143,11 +148,11 @@ public sealed partial class ParkingScene
         return widget;
     }
 
-    private static TouchButton RoundWidget(Transform parent, string name, Vector2 at, IconKind icon, Color colour, WidgetRole role)
+    private static TouchButton RoundWidget(Transform parent, string name, Vector2 at, float size, IconKind icon, Color colour, WidgetRole role)
     {
-        var go = Centred(parent, name, _bottomRight, at, new Vector2(SmallSize, SmallSize));
+        var go = Centred(parent, name, _bottomRight, at, new Vector2(size, size));
         Picture(go, colour, Shapes.Circle);
-        UiKit.Icon(go, "Icon", icon, SmallSize * 0.55f, Palette.White);
+        UiKit.Icon(go, "Icon", icon, size * 0.55f, Palette.White);
         var widget = go.AddComponent<TouchButton>();
         widget.Role = role;
         go.AddComponent<PressLook>();
