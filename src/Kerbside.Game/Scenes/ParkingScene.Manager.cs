@@ -2,6 +2,7 @@ using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Kerbside.Game.Audio;
+using Kerbside.Game.Content;
 using Kerbside.Game.Content.Sounds;
 using Kerbside.Game.Play;
 
@@ -21,9 +22,8 @@ public sealed partial class ParkingScene
         horn.PlayOnEnable = false;
         _manager = go.AddComponent<Game_Manager>();
         _manager.LevelPos = _levelPos;
-        _manager.Levels = LevelTemplates();
+        _manager.Levels = LevelLibrary.TemplateArray();
         _manager.hitMaterial = new Material(Color.FromHex("#FF3B30")) { Name = "hit", Emission = Color.FromHex("#5A0000") };
-        StandInVehicle();
     }
 
     /// <summary>Hands the manager the objects it shows, hides and writes, once the interface exists.</summary>

@@ -3,6 +3,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Input;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.Progress;
 using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.Scenes;

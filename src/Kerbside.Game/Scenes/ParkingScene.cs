@@ -33,6 +33,7 @@ public sealed partial class ParkingScene
     private void BuildScene()
     {
         PersistentServices.Build();
+        PlaySettingsPanel.Build();
         BuildWorld();
         BuildManager();
         BuildHudCanvas();
