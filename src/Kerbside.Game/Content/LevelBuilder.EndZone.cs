@@ -29,10 +29,10 @@ public static partial class LevelBuilder
         pulse.Glow = glowMaterial;
         glow.SetActive(false);
 
-        var fill = new Material(WorldLook.ZoneYellow.WithAlpha(0.16f)) { Name = "zone-fill", Transparent = true, Unlit = true };
+        var fill = new Material(WorldLook.ZoneYellow.WithAlpha(0.26f)) { Name = "zone-fill", Transparent = true, Unlit = true };
         Piece.Shape(t, "ZoneFill", Mesh.Plane(), fill, new Vector3(0f, PaintHeight, 0f), new Vector3(z.Width, 1f, z.Length), shadows: false);
 
-        var paint = new Material(Color.White) { Name = "zone-paint", Unlit = true, Emission = WorldLook.ZoneYellow };
+        var paint = new Material(WorldLook.ZoneYellow) { Name = "zone-paint", Unlit = true };
         var frame = MeshCache.Get(MeshCache.Key("zone-frame", z.Width, z.Length), () => ZoneFrame(z.Width, z.Length));
         Piece.Show(Piece.Empty(t, "ZoneFrame", new Vector3(0f, PaintHeight * 2f, 0f)), frame, paint, shadows: false);
 

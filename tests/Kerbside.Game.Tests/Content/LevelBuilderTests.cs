@@ -2,7 +2,10 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Physics;
 using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Audio;
+using Kerbside.Engine.Motion;
 using Kerbside.Game.Content;
+using Kerbside.Game.Play;
 
 namespace Kerbside.Game.Tests.Content;
 
@@ -97,5 +100,40 @@ public class LevelBuilderTests
         Assert.True(zone.GetComponent<Collider>()!.IsTrigger);
         var first = zone.Transform.GetChild(0).GameObject;
         Assert.False(first.ActiveSelf);
+    }
+
+    [Fact]
+    public void Devices_CarryWhatTheCarWorksOnThem()
+    {
+        using var runtime = new Runtime();
+        for (var n = 0; n < LevelLibrary.Count; n++)
+        {
+            LevelLibrary.Template(n).Instantiate();
+        }
+
+        var buffer = GameObject.FindAllWithTag("Lifter")[0];
+        var platform = buffer.Transform.Parent!.GameObject;
+        Assert.NotNull(platform.GetComponent<LifterMovement>());
+        Assert.False(platform.GetComponent<AudioSource>()!.Enabled);
+        Assert.IsType<BoxCollider>(buffer.GetComponent<Collider>());
+
+        var arm = GameObject.FindAllWithTag("lift")[0];
+        Assert.False(arm.GetComponent<Animator>()!.Enabled);
+        Assert.False(arm.GetComponent<AudioSource>()!.Enabled);
+        Assert.False(arm.GetComponent<BoxCollider>()!.IsTrigger);
+
+        var spikes = GameObject.FindAllWithTag("PunctureBreaker")[0];
+        Assert.True(spikes.GetComponent<Collider>()!.IsTrigger);
+        Assert.False(spikes.GetComponent<Animator>()!.Enabled);
+
+        foreach (var tag in new[] { "ContainerGate", "MainContainer" })
+        {
+            var volume = GameObject.FindAllWithTag(tag)[0];
+            Assert.True(volume.GetComponent<Collider>()!.IsTrigger, tag);
+            Assert.NotNull(volume.GetComponent<MeshRenderer>());
+        }
+
+        Assert.False(GameObject.FindAllWithTag("ContainerGate")[0].GetComponent<Animator>()!.Enabled);
+        Assert.NotEmpty(Objects.FindAll<CheckPoints>());
     }
 }
