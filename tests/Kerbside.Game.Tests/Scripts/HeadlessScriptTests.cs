@@ -44,6 +44,7 @@ public class HeadlessScriptTests
     [InlineData(new[] { "--bogus" }, 2, "unknown option --bogus")]
     [InlineData(new[] { "--headless", "--scene", "Nowhere" }, 1, "there is no scene 'Nowhere'")]
     [InlineData(new[] { "--headless", "--size", "12" }, 2, "--size takes WIDTHxHEIGHT")]
+    [InlineData(new[] { "--headless", "--ads", "bogus" }, 2, "there is no ads profile 'bogus'")]
     public void BadCommandLine_SaysWhatIsWrong(string[] args, int expectedCode, string message)
     {
         var output = new StringWriter();
