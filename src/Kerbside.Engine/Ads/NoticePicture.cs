@@ -46,12 +46,14 @@ public sealed record NoticePicture
         canvas.Fill(centre - half - new Vector2(rim), centre + half + new Vector2(rim), p => Sdf.RoundedBox(p, centre, half + new Vector2(rim), radius + rim), Rim);
         canvas.Fill(centre - half, centre + half, p => Sdf.RoundedBox(p, centre, half, radius), Card);
 
-        var iconCentre = new Vector2(centre.X, centre.Y - (cardH * 0.22f));
+        // A card with one line sits its sign and line lower, so the pair stays in the middle.
+        var lift = Message.Length > 0 ? 0f : cardH * 0.07f;
+        var iconCentre = new Vector2(centre.X, centre.Y - (cardH * 0.22f) + lift);
         PaintIcon(canvas, iconCentre, 70 * unit);
 
         var room = cardW - (80 * unit);
         var headingSize = 60 * unit;
-        var headingY = centre.Y + (cardH * 0.06f);
+        var headingY = centre.Y + (cardH * 0.06f) + lift;
         NoticeText.Draw(canvas, Heading, Fonts.Bold, headingSize, centre.X, headingY, room, Ink);
         if (Message.Length > 0)
         {
