@@ -31,12 +31,16 @@ public static class ProgressGallery
         Gallery.Register("LevelFailed-Quit", rt => Then(rt, SceneNames.Parking, () => Open<LevelFailManager>()?.QuitButtonPressed()));
     }
 
-    /// <summary>Loads the scene, lets it start, then does what the picture needs.</summary>
+    /// <summary>Loads the scene, lets it start, does what the picture needs, and lets the popups finish coming in.</summary>
     private static void Then(Runtime rt, string scene, Action after)
     {
         rt.Scenes.LoadNow(scene);
         rt.RunFrame(1f / 60f);
         after();
+        for (var i = 0; i < 40; i++)
+        {
+            rt.RunFrame(1f / 60f);
+        }
     }
 
     private static void Show(GameObject? popup) => popup?.SetActive(true);
