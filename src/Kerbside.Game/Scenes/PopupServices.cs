@@ -58,7 +58,7 @@ public static class PopupServices
         PanelHeading(panel, "Coin store");
         var coin = UiKit.Icon(panel, "Coin", IconKind.Coin, 150, Palette.Gold);
         coin.RectTransform.Place(Top, new Vector2(-150, 150), new Vector2(150, 150));
-        var amount = UiKit.Number(panel, "Amount", "+100", TypeSizes.Title);
+        var amount = UiKit.Heading(panel, "Amount", "+100", TypeSizes.Title, Palette.Navy);
         amount.RectTransform.Place(Top, new Vector2(90, 160), new Vector2(300, 130));
         var offer = UiKit.Body(panel, "Offer", "Watch a short video to earn 100 coins.", TypeSizes.Body);
         offer.Alignment = TextAlignment.Centre;
