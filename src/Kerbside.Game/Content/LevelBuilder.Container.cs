@@ -10,10 +10,11 @@ namespace Kerbside.Game.Content;
 public static partial class LevelBuilder
 {
     private static readonly Color _containerBlue = Color.FromHex("#2F6DA3");
-    private const float ContainerHeight = 2.7f;
+    private const float ContainerHeight = 3.0f;
 
     /// <summary>
-    /// A shipping container open at both ends for the car to drive through along -z. Its walls count
+    /// An open-top shipping container, open at both ends for the car to drive through along -z (open
+    /// above so the chase camera never ends up inside a roof). Its walls count
     /// as hits. In front of its doors a trigger ("ContainerGate") swings the doors open and lights
     /// the warning beam above them; inside, a trigger ("MainContainer") switches the roof lamp.
     /// </summary>
@@ -32,7 +33,7 @@ public static partial class LevelBuilder
             PlayParts.Obstacle(wall);
         }
 
-        Piece.Shape(t, "ContainerRoof", Mesh.Box(), new Material(_containerBlue.Darken(0.15f)) { Name = "container-roof" }, new Vector3(0f, ContainerHeight + 0.06f, 0f), new Vector3(w + 0.32f, 0.12f, l));
+        Piece.Shape(t, "ContainerBeam", Mesh.Box(), WorldLook.Concrete, new Vector3(0f, ContainerHeight - 0.08f, (-l / 2f) + 0.08f), new Vector3(w + 0.32f, 0.16f, 0.16f));
 
         var gate = Piece.Empty(t, "ContainerGate", new Vector3(0f, 0f, l / 2f));
         gate.Tag = PlayTags.ContainerGate;
@@ -69,9 +70,9 @@ public static partial class LevelBuilder
         var inside = Piece.Empty(t, "MainContainer", Vector3.Zero);
         inside.Tag = PlayTags.MainContainer;
         Piece.Box(inside, new Vector3(w - 0.3f, 2f, l - 1f), new Vector3(0f, 1.2f, 0f), trigger: true);
-        Piece.Show(inside, MeshCache.Get("container-lamp", static () => new MeshKit()
-            .Add(Mesh.Sphere(10), new Vector3(0f, ContainerHeight + 0.2f, 0f), new Vector3(0.35f, 0.3f, 0.35f), Color.FromHex("#FFB23F"))
-            .Box(new Vector3(0f, ContainerHeight + 0.1f, 0f), new Vector3(0.3f, 0.08f, 0.3f), WorldLook.SteelGrey)
+        Piece.Show(inside, MeshCache.Get(MeshCache.Key("container-lamp", w), () => new MeshKit()
+            .Add(Mesh.Sphere(10), new Vector3(-(w / 2f) - 0.08f, ContainerHeight + 0.2f, 0f), new Vector3(0.35f, 0.3f, 0.35f), Color.FromHex("#FFB23F"))
+            .Box(new Vector3(-(w / 2f) - 0.08f, ContainerHeight + 0.05f, 0f), new Vector3(0.3f, 0.1f, 0.3f), WorldLook.SteelGrey)
             .Build("container-lamp")), WorldLook.Painted);
     }
 

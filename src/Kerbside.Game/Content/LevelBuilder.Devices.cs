@@ -19,7 +19,7 @@ public static partial class LevelBuilder
         strip.Tag = PlayTags.PunctureBreaker;
         Piece.Box(strip, new Vector3(w, 1.1f, 1.2f), new Vector3(0f, 0.65f, 0f), trigger: true);
         Piece.Show(strip, MeshCache.Get(MeshCache.Key("spike-plate", w), () => new MeshKit()
-            .Box(new Vector3(0f, 0.015f, 0f), new Vector3(w, 0.03f, 0.5f), WorldLook.SteelGrey)
+            .Box(new Vector3(0f, 0.02f, 0f), new Vector3(w, 0.04f, 0.5f), WorldLook.SafetyBlack)
             .Box(new Vector3(0f, 0.02f, 0.3f), new Vector3(w, 0.02f, 0.12f), WorldLook.SafetyYellow)
             .Box(new Vector3(0f, 0.02f, -0.3f), new Vector3(w, 0.02f, 0.12f), WorldLook.SafetyYellow)
             .Build("spike-plate")), WorldLook.Painted, shadows: false);
@@ -28,11 +28,11 @@ public static partial class LevelBuilder
         Piece.Show(teeth, MeshCache.Get(MeshCache.Key("spike-teeth", w), () =>
         {
             var kit = new MeshKit();
-            var n = (int)(w / 0.25f);
+            var n = (int)(w / 0.3f);
             for (var i = 0; i < n; i++)
             {
                 // Teeth lean towards the way the car comes from, so they fold under it.
-                kit.Add(Mesh.Cone(4), new Vector3((-w / 2f) + ((i + 0.5f) * (w / n)), 0.07f, 0.02f), new Vector3(0.08f, 0.16f, 0.08f), new Color(0.82f, 0.84f, 0.86f), new Vector3(-25f, 45f, 0f));
+                kit.Add(Mesh.Cone(4), new Vector3((-w / 2f) + ((i + 0.5f) * (w / n)), 0.1f, 0.02f), new Vector3(0.14f, 0.22f, 0.14f), new Color(0.86f, 0.88f, 0.9f), new Vector3(-25f, 45f, 0f));
             }
 
             return kit.Build("spike-teeth");
