@@ -110,4 +110,22 @@ public sealed class InterstitialTests
         Assert.False(rig.Manager.interstitial!.IsLoaded());
         Assert.Equal(Slot1, rig.Ads.PendingLoads.Single(l => l.Format == AdFormat.Interstitial && l.Network == AdNetworkId.First).AdUnitId);
     }
+
+    [Fact]
+    public void ARequestWhileSlot1IsOnScreen_KeepsItsNewLoad_WhenTheShownOneCloses()
+    {
+        using var rig = new AdsRig();
+        rig.DecideSlot(Slot1, true);
+        rig.Manager.ShowInterstitial();
+        rig.Seconds(0.6);
+        rig.Manager.ShowInterstitial();
+        Assert.True(rig.Manager.isInterstitial1Loading);
+
+        rig.CloseAfterCountdown();
+        rig.DecideSlot(Slot1, true);
+
+        Assert.True(rig.Manager.interstitial!.IsLoaded());
+        Assert.False(rig.Manager.isInterstitial1Loading);
+        Assert.True(rig.Manager.IsInterstitialReady());
+    }
 }
