@@ -37,7 +37,7 @@ public sealed partial class VehicleController
             w.Load = MathF.Max(0f, load);
             w.IsGrounded = true;
             w.ContactPoint = hit.Point;
-            w.ContactNormal = hit.Normal;
+            w.ContactNormal = UsableNormal(hit.Normal, pose.Up);
             w.SurfaceGrip = SurfaceGrip(hit.Collider);
             grounded++;
         }
@@ -182,5 +182,13 @@ public sealed partial class VehicleController
         // Steering right (positive), the right wheel is the inner one.
         var isInner = (a > 0f) != left;
         return MathF.Sign(a) * (isInner ? inner : outer);
+    }
+
+    // A ray that starts inside a collider (a car placed overlapping an obstacle) reports no usable
+    // normal; the tyre then pushes along the chassis' up instead of feeding NaN into the solver.
+    private static Vector3 UsableNormal(Vector3 normal, Vector3 up)
+    {
+        var length = normal.LengthSquared();
+        return float.IsFinite(length) && length > 1e-8f ? normal : up;
     }
 }
