@@ -88,14 +88,21 @@ public static partial class GarageScene
         coin.RectTransform.Place(Left, new Vector2(22, 0), new Vector2(64, 64));
         garage.VehiclePrice = priceText;
 
-        var message = UiKit.DarkChip(canvas, "NotEnoughCash", new Vector2(620, 96));
+        var message = UiKit.DarkChip(canvas, "NotEnoughCash", new Vector2(620, 110));
         message.Color = Palette.Coral;
-        message.Sprite = Shapes.RoundedPanel(48);
-        UnderCar(message, new Vector2(0, -188));
-        var warn = UiKit.Icon(message.GameObject, "CoinIcon", IconKind.Coin, 60, Palette.Gold);
-        warn.RectTransform.Place(Left, new Vector2(24, 0), new Vector2(60, 60));
+        message.Sprite = Shapes.RoundedPanel(55);
+        UnderCar(message, new Vector2(0, -180));
+        var warn = UiKit.Icon(message.GameObject, "CoinIcon", IconKind.Coin, 64, Palette.Gold);
+        warn.RectTransform.Place(Left, new Vector2(24, 0), new Vector2(64, 64));
         var text = UiKit.Heading(message.GameObject, "Text", "NOT ENOUGH COINS", TypeSizes.Body);
-        text.RectTransform.Stretch(96, 8, 96, 8);
+        text.RectTransform.Stretch(96, 12, 96, 50);
+
+        // The price stays readable while the coins do not cover it: the message repeats the label.
+        var needed = UiKit.Heading(message.GameObject, "Price", "", TypeSizes.Small, Palette.White.WithAlpha(0.9f));
+        needed.RectTransform.Stretch(96, 58, 96, 12);
+        var echo = message.GameObject.AddComponent<TextEcho>();
+        echo.Source = priceText;
+        echo.Target = needed;
         Round(message.GameObject, garage.NotEnoughCashPopup, IconKind.Close, ButtonKind.Secondary, Right, new Vector2(-14, 0), 68);
         var shake = message.GameObject.AddComponent<LegacyAnimation>();
         shake.PlayAutomatically = false;
