@@ -43,7 +43,7 @@ internal static class GarageCars
         return cars;
     }
 
-    private static GameObject? FromTemplate(int n, Transform table)
+    internal static GameObject? FromTemplate(int n, Transform table)
     {
         var template = Resources.LoadTemplate(TemplatePrefix + (n + 1));
         if (template == null)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Rendering;
 using Kerbside.Game.Menu;
 
@@ -32,13 +33,35 @@ internal static class MenuWorld
         sunObject.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(0.55f, -0.6f, -0.58f)), Vector3.UnitY);
 
         Ground(root.Transform);
-        PlainCar(root.Transform, "MenuCar", Color.FromHex("#FFC531"), Vector3.Zero, 0);
+        // The vehicle the player chose last stands in the bay, as the garage shows it.
+        var chosen = Math.Clamp(PreferenceStore.GetInt("Vehicle"), 0, GarageCars.Count - 1);
+        var car = GarageCars.FromTemplate(chosen, root.Transform);
+        if (car != null)
+        {
+            car.Name = "MenuCar";
+        }
+        else
+        {
+            PlainCar(root.Transform, "MenuCar", Color.FromHex("#FFC531"), Vector3.Zero, 0);
+        }
 
         // The other parked cars stand outside the camera's circle, so none ever hides the car.
         var paints = new[] { "#6F8FA8", "#B0706A", "#7FA07A", "#9A8FB8", "#C9C2B0" };
         for (var i = 0; i < paints.Length; i++)
         {
-            PlainCar(root.Transform, $"ParkedCar_{i}", Color.FromHex(paints[i]), new Vector3(-13 + (i * 6.5f), 0, -15f), 90 + ((i % 2) * 180));
+            var at = new Vector3(-13 + (i * 6.5f), 0, -15f);
+            var yaw = 90 + ((i % 2) * 180);
+            var other = GarageCars.FromTemplate((chosen + 1 + i) % GarageCars.Count, root.Transform);
+            if (other != null)
+            {
+                other.Name = $"ParkedCar_{i}";
+                other.Transform.LocalPosition = at;
+                other.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+            }
+            else
+            {
+                PlainCar(root.Transform, $"ParkedCar_{i}", Color.FromHex(paints[i]), at, yaw);
+            }
         }
     }
 
