@@ -1,8 +1,6 @@
-using Kerbside.Engine.Core;
-
 namespace Kerbside.Game.Scenes;
 
-/// <summary>The toolkit demo, until the game's own scenes take its place.</summary>
+/// <summary>The toolkit demo: lit shapes on a patch of car park and a panel of controls (reached with --scene Demo).</summary>
 public static class DemoSceneEntry
 {
     public const string Name = "Demo";
@@ -10,7 +8,6 @@ public static class DemoSceneEntry
     public static void Build()
     {
         PersistentServices.Build();
-        var marker = new GameObject("DemoRoot");
-        marker.Tag = "Demo";
+        DemoScene.Build();
     }
 }
