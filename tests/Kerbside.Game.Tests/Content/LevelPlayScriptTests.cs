@@ -7,15 +7,18 @@ namespace Kerbside.Game.Tests.Content;
 public class LevelPlayScriptTests
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(7)]
-    public void GasPedalAlone_CompletesTheLevel_WithoutAHit(int level)
+    [InlineData(0, 0)]
+    [InlineData(7, 0)]
+    [InlineData(7, 6)]
+    [InlineData(7, 5)]
+    public void GasPedalAlone_CompletesTheLevel_WithoutAHit(int level, int vehicle)
     {
         var script = Path.Combine(Path.GetTempPath(), $"kerbside-content-{Guid.NewGuid():N}.txt");
         var data = Path.Combine(Path.GetTempPath(), $"kerbside-content-{Guid.NewGuid():N}");
         File.WriteAllLines(script,
         [
             $"set-pref int level {level}",
+            $"set-pref int Vehicle {vehicle}",
             "load-scene _Parking",
             "wait 1",
             "hold gasbutton1 14",
@@ -27,7 +30,7 @@ public class LevelPlayScriptTests
             var output = new StringWriter();
             var code = Launcher.Run(["--headless", "--data-dir", data, "--script", script, "--frames", "3000"], output);
 
-            Assert.True(code == 0, $"level {level}:\n{output}");
+            Assert.True(code == 0, $"level {level}, vehicle {vehicle}:\n{output}");
         }
         finally
         {

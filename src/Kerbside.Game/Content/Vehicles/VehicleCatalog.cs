@@ -47,7 +47,7 @@ public static class VehicleCatalog
         }, cabin: 3.9f, cabinOffset: 0.45f, waist: 1.15f, cabinHeight: 0.95f, paint: "#F1F1EC"),
         Model("Limousine", Scaled(2300f, 0.34f) with
         {
-            BodyLength = 5.9f, BodyWidth = 1.9f, Wheelbase = 3.6f, Track = 1.6f, WheelRadius = 0.34f, WheelWidth = 0.23f,
+            BodyLength = 5.9f, BodyWidth = 1.9f, GroundClearance = 0.27f, Wheelbase = 3.6f, Track = 1.6f, WheelRadius = 0.34f, WheelWidth = 0.23f,
             MaxSteerAngle = 37f, Drive = DriveLayout.Rear, TorqueScale = 0.32f, TopSpeed = 95f,
         }, cabin: 3.3f, cabinOffset: 0.3f, waist: 0.92f, cabinHeight: 0.5f, paint: "#15171C"),
     ];
