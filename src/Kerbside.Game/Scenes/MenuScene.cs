@@ -217,7 +217,7 @@ public static class MenuScene
         rating.CloseButton = close.GameObject;
 
         // The row pulses gently while no star is chosen, to invite a tap.
-        var row = UiKit.Child(panel, "StarRow");
+        var row = UiKit.Child(panel, "StarAnimator");
         row.GetComponent<RectTransform>()!.Place(Top, new Vector2(0, 220), new Vector2(900, 170));
         var pulse = row.AddComponent<TweenAnimation>();
         pulse.From = Vector3.One;

@@ -127,6 +127,31 @@ public class TransitionTests
         Assert.Equal(SceneNames.Scene3, game.Scene);
     }
 
+    [Theory]
+    [InlineData(SceneNames.MenuLoading)]
+    [InlineData(SceneNames.Loading)]
+    public void LoadingScreens_KeepMoving_WhileTheyWait(string scene)
+    {
+        using var game = new GameRuntime(scene);
+        game.Step();
+        var bar = Objects.FindFirst<LoadingBar>()!;
+        var fills = new List<float>();
+        var labels = new HashSet<string>();
+        var angles = new HashSet<float>();
+        for (var i = 0; i < 5; i++)
+        {
+            game.StepSeconds(0.25);
+            fills.Add(bar.fill!.FillAmount);
+            labels.Add(bar.label!.Value);
+            angles.Add(bar.spinner!.LocalEulerAngles.Z);
+        }
+
+        Assert.Equal(fills.Order(), fills);
+        Assert.True(fills[^1] > fills[0]);
+        Assert.True(labels.Count > 1);
+        Assert.Equal(5, angles.Count);
+    }
+
     private static void CallOnScreen(GameRuntime game, string operation)
     {
         foreach (var type in new[] { typeof(_PrivacyManager), typeof(_MainMenuManager), typeof(SplashMngerScpt) })
