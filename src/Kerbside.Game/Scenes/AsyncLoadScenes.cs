@@ -8,7 +8,8 @@ namespace Kerbside.Game.Scenes;
 
 /// <summary>
 /// "Gameplay" and "Scene3", two plain scenes outside the game's road that the background loaders
-/// move between: Gameplay's button loads Scene3 and waits for the space bar; Scene3's loads Gameplay.
+/// move between: Gameplay's button loads Scene3 and waits for the space bar; Scene3's loads Gameplay,
+/// in the background or behind a white fade.
 /// </summary>
 public static class AsyncLoadScenes
 {
@@ -35,5 +36,10 @@ public static class AsyncLoadScenes
         var heading = UiKit.Heading(canvas, "Heading", "Scene 3");
         heading.RectTransform.Place(Centre, new Vector2(0, -80), new Vector2(1400, 90));
         Pill(canvas, loader.Load, "LOAD GAMEPLAY", ButtonKind.Primary, Centre, new Vector2(0, 120), 520);
+
+        // The same way back behind a white fade.
+        var fade = canvas.AddComponent<DemoScript>();
+        fade.scene = SceneNames.Gameplay;
+        Pill(canvas, fade.GoFade, "FADE TO GAMEPLAY", ButtonKind.Secondary, Centre, new Vector2(0, 280), 520);
     }
 }

@@ -20,6 +20,7 @@ public class TransitionTests
         { SceneNames.Menu, nameof(_MainMenuManager.Play_Pressed), SceneNames.VehicleSelection, 2 + 1, true },
         { SceneNames.Menu, nameof(_MainMenuManager.YesPressed), SceneNames.QuitScene, 0, false },
         { SceneNames.Splash, nameof(SplashMngerScpt.LoadNextScene), SceneNames.PreLoading, 0, false },
+        { SceneNames.Scene3, nameof(DemoScript.GoFade), SceneNames.Gameplay, 1, true },
     };
 
     [Theory]
@@ -154,7 +155,7 @@ public class TransitionTests
 
     private static void CallOnScreen(GameRuntime game, string operation)
     {
-        foreach (var type in new[] { typeof(_PrivacyManager), typeof(_MainMenuManager), typeof(SplashMngerScpt) })
+        foreach (var type in new[] { typeof(_PrivacyManager), typeof(_MainMenuManager), typeof(SplashMngerScpt), typeof(DemoScript) })
         {
             if (type.GetMethod(operation) is { } method && Objects.FindAll<Behaviour>().Find(b => b.GetType() == type) is { } target)
             {
