@@ -44,7 +44,7 @@ public static partial class GarageScene
 
     private static void BuildTopBar(GameObject canvas, _ParkingGameManager garage)
     {
-        garage.BackBtn = Round(canvas, garage.BackButton, IconKind.ArrowLeft, ButtonKind.Secondary, TopLeft, new Vector2(40, 40), name: "BackBtn").GameObject;
+        garage.BackBtn = Key(Round(canvas, garage.BackButton, IconKind.ArrowLeft, ButtonKind.Secondary, TopLeft, new Vector2(40, 40), name: "BackBtn"), Engine.Input.Key.Escape).GameObject;
 
         var title = UiKit.Heading(canvas, "Title", "GARAGE", TypeSizes.Heading);
         title.RectTransform.Place(Top, new Vector2(0, 46), new Vector2(700, 90));
@@ -59,8 +59,8 @@ public static partial class GarageScene
     private static void BuildArrows(GameObject canvas, _ParkingGameManager garage)
     {
         var car = new Vector2(GarageStudio.CarFraction, 0.5f);
-        Round(canvas, garage.Previous, IconKind.ArrowLeft, ButtonKind.Secondary, car, new Vector2(-470, 0), 120).RectTransform.Pivot = Centre;
-        Round(canvas, garage.Next, IconKind.ArrowRight, ButtonKind.Secondary, car, new Vector2(470, 0), 120).RectTransform.Pivot = Centre;
+        Key(Round(canvas, garage.Previous, IconKind.ArrowLeft, ButtonKind.Secondary, car, new Vector2(-470, 0), 120), Engine.Input.Key.Left).RectTransform.Pivot = Centre;
+        Key(Round(canvas, garage.Next, IconKind.ArrowRight, ButtonKind.Secondary, car, new Vector2(470, 0), 120), Engine.Input.Key.Right).RectTransform.Pivot = Centre;
     }
 
     /// <summary>Under the car: the lock sign, then either the price or the not-enough-coins message in the same place.</summary>
@@ -121,8 +121,8 @@ public static partial class GarageScene
 
     private static void BuildActions(GameObject canvas, _ParkingGameManager garage)
     {
-        garage.PlayButton = Pill(canvas, garage.Play, "PLAY", ButtonKind.Primary, BottomRight, new Vector2(-60, -60), 420, IconKind.Play, "PlayButton").GameObject;
-        garage.UnlockButton = Pill(canvas, garage.PurchaseVehicle, "BUY", ButtonKind.Primary, BottomRight, new Vector2(-60, -60), 420, IconKind.Coin, "UnlockButton").GameObject;
+        garage.PlayButton = Key(Pill(canvas, garage.Play, "PLAY", ButtonKind.Primary, BottomRight, new Vector2(-60, -60), 420, IconKind.Play, "PlayButton"), Engine.Input.Key.Enter).GameObject;
+        garage.UnlockButton = Key(Pill(canvas, garage.PurchaseVehicle, "BUY", ButtonKind.Primary, BottomRight, new Vector2(-60, -60), 420, IconKind.Coin, "UnlockButton"), Engine.Input.Key.Enter).GameObject;
         Pill(canvas, garage.WatchVideoButtonPressed, "WATCH VIDEO", ButtonKind.Video, BottomLeft, new Vector2(60, -60), 460);
     }
 

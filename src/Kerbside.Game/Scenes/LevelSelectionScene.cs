@@ -31,13 +31,13 @@ public static partial class LevelSelectionScene
         UiKit.Backdrop(canvas);
         BuildTopBar(canvas, manager);
         BuildGrid(canvas, manager, LevelCount);
-        Pill(canvas, manager.PlayLevel, "PLAY", ButtonKind.Primary, BottomRight, new Vector2(-60, -50), 400, IconKind.Play);
+        Key(Pill(canvas, manager.PlayLevel, "PLAY", ButtonKind.Primary, BottomRight, new Vector2(-60, -50), 400, IconKind.Play), Engine.Input.Key.Enter);
         BuildPopups(canvas, manager);
     }
 
     private static void BuildTopBar(GameObject canvas, Levels_Manager manager)
     {
-        manager.BackBtn = Round(canvas, manager.BackButton, IconKind.ArrowLeft, ButtonKind.Secondary, TopLeft, new Vector2(40, 40), name: "BackBtn").GameObject;
+        manager.BackBtn = Key(Round(canvas, manager.BackButton, IconKind.ArrowLeft, ButtonKind.Secondary, TopLeft, new Vector2(40, 40), name: "BackBtn"), Engine.Input.Key.Escape).GameObject;
         Round(canvas, manager.QuitPressed, IconKind.Quit, ButtonKind.Danger, TopLeft, new Vector2(170, 40));
 
         var title = UiKit.Heading(canvas, "selectLevel", "SELECT LEVEL", TypeSizes.Heading);

@@ -63,6 +63,14 @@ internal static class ProgressUi
         return At(b, anchor, position);
     }
 
+    /// <summary>Lets a key press the button too, for players at a keyboard or with a gamepad.</summary>
+    public static T Key<T>(T button, Engine.Input.Key key)
+        where T : Button
+    {
+        button.GameObject.AddComponent<Play.Hud.KeyShortcut>().key = key;
+        return button;
+    }
+
     /// <summary>A pill button bound to an operation and named after it.</summary>
     public static KitButton Pill(GameObject parent, Action click, string label, ButtonKind kind, Vector2 anchor, Vector2 position, float width = 440, IconKind? icon = null, string? name = null)
     {

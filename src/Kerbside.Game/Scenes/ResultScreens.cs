@@ -39,7 +39,7 @@ public static partial class ResultScreens
 
         var buttons = Stretch(card, "ButtonsContainer");
         m.ButtonsContainer = buttons;
-        Pill(buttons, m.Next, "NEXT", ButtonKind.Primary, BottomRight, new Vector2(-50, -44), 420, IconKind.ArrowRight);
+        Key(Pill(buttons, m.Next, "NEXT", ButtonKind.Primary, BottomRight, new Vector2(-50, -44), 420, IconKind.ArrowRight), Engine.Input.Key.Enter);
         Round(buttons, m.MenuPressed, IconKind.Home, ButtonKind.Secondary, BottomLeft, new Vector2(50, -44));
         Round(buttons, m.selectLevelPressed, IconKind.Levels, ButtonKind.Secondary, BottomLeft, new Vector2(190, -44));
         Round(buttons, m.ReplayPressed, IconKind.Replay, ButtonKind.Secondary, BottomLeft, new Vector2(330, -44));
@@ -73,7 +73,7 @@ public static partial class ResultScreens
 
         var buttons = Stretch(card, "ButtonsContainer");
         m.ButtonsContainer = buttons;
-        Pill(buttons, m.ReplayPressed, "REPLAY", ButtonKind.Primary, BottomRight, new Vector2(-50, -44), 420, IconKind.Replay);
+        Key(Pill(buttons, m.ReplayPressed, "REPLAY", ButtonKind.Primary, BottomRight, new Vector2(-50, -44), 420, IconKind.Replay), Engine.Input.Key.Enter);
         Round(buttons, m.MenuPressed, IconKind.Home, ButtonKind.Secondary, BottomLeft, new Vector2(50, -44));
         Round(buttons, m.selectLevelPressed, IconKind.Levels, ButtonKind.Secondary, BottomLeft, new Vector2(190, -44));
         Round(buttons, m.morePressed, IconKind.Star, ButtonKind.Secondary, BottomLeft, new Vector2(330, -44));
