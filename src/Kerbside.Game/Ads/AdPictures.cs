@@ -6,8 +6,9 @@ namespace Kerbside.Game.Ads;
 
 /// <summary>
 /// The ad manager's two full-screen pictures: the card shown while an advert is on its way and the
-/// one shown when no video could be had. Painted for the window's size when the manager is made and
-/// kept while the size stays the same; only the latest size is kept.
+/// one shown when no video could be had. Each is made for the window's size when the manager is
+/// made, painted on a worker thread (it takes a good part of a second's frames) and uploaded again
+/// once done; no advert can be pending that early. Only the latest size is kept.
 /// </summary>
 internal static class AdPictures
 {
@@ -25,7 +26,6 @@ internal static class AdPictures
     {
         Heading = "No video available, try again later",
         Icon = NoticeIcon.NoVideo,
-        Accent = Color.FromHex("#7B5CFF"),
     };
 
     public static Texture Loading => For(LoadingCard);
@@ -37,12 +37,27 @@ internal static class AdPictures
         var (width, height) = PictureSize();
         lock (_gate)
         {
-            if (!_painted.TryGetValue(card, out var texture) || texture.Width != width || texture.Height != height)
+            if (_painted.TryGetValue(card, out var texture) && texture.Width == width && texture.Height == height)
             {
-                texture = card.Paint(width, height);
-                _painted[card] = texture;
+                return texture;
             }
 
+            texture = new Texture(width, height) { Name = card.Heading };
+            _painted[card] = texture;
+            var dispatcher = Runtime.Current.Dispatcher;
+            _ = Task.Run(() =>
+            {
+                try
+                {
+                    var painted = card.Paint(width, height);
+                    Buffer.BlockCopy(painted.Pixels, 0, texture.Pixels, 0, texture.Pixels.Length);
+                    dispatcher.Post(texture.MarkChanged);
+                }
+                catch (Exception e)
+                {
+                    Log.Warning($"Ads: the picture '{card.Heading}' could not be painted ({e.Message}); it stays blank.");
+                }
+            });
             return texture;
         }
     }
