@@ -21,7 +21,16 @@ public static class ProgressGallery
         Gallery.Register("VehicleSelection-Unlocked", rt => Then(rt, SceneNames.VehicleSelection, () => Show(Objects.FindFirst<_ParkingGameManager>()?.VehicleUnlockedPopup)));
 
         Gallery.Register("LevelSelection", rt => rt.Scenes.LoadNow(SceneNames.LevelSelection));
-        Gallery.Register("LevelSelection-Unlocked", rt => Then(rt, SceneNames.LevelSelection, () => Show(Objects.FindFirst<Levels_Manager>()?.UnlocklevelWithVideoorCash)));
+        Gallery.Register("LevelSelection-Unlocked", rt => Then(rt, SceneNames.LevelSelection, () =>
+        {
+            // As after a watched video for level 2: the level opens and the popup says so.
+            var levels = Objects.FindFirst<Levels_Manager>();
+            if (levels != null)
+            {
+                levels.currLevel = 1;
+                levels.afterVideoReward();
+            }
+        }));
         Gallery.Register("LevelSelection-NotEnoughCoins", rt => Then(rt, SceneNames.LevelSelection, () => Show(Objects.FindFirst<Levels_Manager>()?.NotEnoughCoins)));
         Gallery.Register("LevelSelection-NoVideo", rt => Then(rt, SceneNames.LevelSelection, () => Show(Objects.FindFirst<Levels_Manager>()?.NoVideoAvailablePopup)));
 
