@@ -1,4 +1,6 @@
+using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Timing;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Content.Vehicles;
@@ -61,5 +63,26 @@ public class VehicleTemplateTests
         var paintB = b.Transform.Find(VehicleBuilder.BodyName)!.GameObject.GetComponent<MeshRenderer>()!.Material;
 
         Assert.NotSame(paintA, paintB);
+    }
+
+    [Fact]
+    public void EngineNote_RunsWithTheGame_AndHoldsWhileItStandsStill()
+    {
+        using var runtime = new Runtime();
+        var car = VehicleCatalog.Templates[0].Instantiate();
+        var engine = car.Transform.Find("EngineSound")!.GameObject.GetComponent<AudioSource>()!;
+
+        runtime.RunFrame(1f / 60f);
+        runtime.RunFrame(1f / 60f);
+        Assert.True(engine.IsPlaying);
+        Assert.True(engine.Loop);
+
+        Time.TimeScale = 0f;
+        runtime.RunFrame(1f / 60f);
+        Assert.True(engine.IsPaused);
+
+        Time.TimeScale = 1f;
+        runtime.RunFrame(1f / 60f);
+        Assert.False(engine.IsPaused);
     }
 }

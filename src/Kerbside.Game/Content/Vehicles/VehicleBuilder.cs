@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Physics;
 using Kerbside.Engine.Rendering;
@@ -37,7 +38,18 @@ internal static class VehicleBuilder
         controller.Tuning = t;
         controller.WheelMeshes = wheels;
         controller.BoostEnabled = model.Boost;
+        BuildSounds(root);
         PlayParts.Vehicle(root);
+    }
+
+    private static void BuildSounds(GameObject root)
+    {
+        var engine = Piece.Empty(root.Transform, "EngineSound", Vector3.Zero).AddComponent<AudioSource>();
+        engine.PlayOnEnable = false;
+        var tyres = Piece.Empty(root.Transform, "TyreSound", Vector3.Zero).AddComponent<AudioSource>();
+        tyres.PlayOnEnable = false;
+        tyres.Loop = true;
+        root.AddComponent<VehicleSounds>().Setup(engine, tyres);
     }
 
     private static void BuildLooks(VehicleModel model, Transform root)
