@@ -15,5 +15,6 @@ public static class GameSetup
         Content.ContentSetup.Register(runtime);
         ProgressGallery.Register();
         GalleryEntries.Register();
+        ParkingGallery.Register();
     }
 }

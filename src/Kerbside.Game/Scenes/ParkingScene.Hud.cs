@@ -72,9 +72,8 @@ public sealed partial class ParkingScene
         _levelCompleting = Picture(go, Palette.Sunflower, Shapes.Ring(0.2f));
         _levelCompleting.FillMethod = FillMethod.Radial360;
         _levelCompleting.FillAmount = 0f;
+        _levelCompleting.FillOrigin = 2;
         _levelCompleting.RaycastTarget = false;
-        var track = Stretch(go.Transform, "Track");
-        Picture(track, Color.White.WithAlpha(0.22f), Shapes.Ring(0.2f)).RaycastTarget = false;
         var hub = Rect(go.Transform, "Hub", _centre, Vector2.Zero, new Vector2(120, 120));
         RectTransform.Require(hub).Pivot = _centre;
         Picture(hub, Palette.DarkPanel, Shapes.Circle).RaycastTarget = false;

@@ -171,6 +171,10 @@ internal sealed partial class UiPainter
         Rlgl.CheckRenderBatchLimit(3);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Triangles);
+
+        // Beginning a new kind of primitive opens a draw call on the default texture, so the
+        // texture is set again inside it (quads share the batch's mode and keep theirs).
+        Rlgl.SetTexture(texture);
         Rlgl.Color4ub(colour.R8, colour.G8, colour.B8, colour.A8);
         Rlgl.Normal3f(0, 0, 1);
         Rlgl.TexCoord2f(ta.X, ta.Y);

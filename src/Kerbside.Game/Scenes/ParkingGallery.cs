@@ -1,0 +1,51 @@
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Hosts;
+using Kerbside.Engine.Persistence;
+using Kerbside.Game.Flow;
+using Kerbside.Game.Play;
+using Kerbside.Game.SettingsPanels;
+
+namespace Kerbside.Game.Scenes;
+
+/// <summary>The level-play HUD in both control kinds and layouts, reversing, over the end zone, and its panels, for <c>--gallery</c>.</summary>
+public static class ParkingGallery
+{
+    public static void Register()
+    {
+        Layout("parking-steering", MobileButtons.SteeringControls, 0);
+        Layout("parking-steering-inverted", MobileButtons.SteeringControls, 1);
+        Layout("parking-buttons", MobileButtons.ButtonControls, 0);
+        Layout("parking-buttons-inverted", MobileButtons.ButtonControls, 1);
+        Entry("parking-reverse", () => Objects.FindFirst<MobileButtons>()?.OnGearChanging());
+        Entry("parking-zone", () =>
+        {
+            var manager = Game_Manager.Instance;
+            if (manager?.LevelCompletingImage is { } ring)
+            {
+                manager.EndPointSliderBool = true;
+                ring.FillAmount = 0.25f;
+            }
+        });
+        Entry("parking-pause", () => Game_Manager.Instance?.PauseButtonPress());
+        Entry("parking-controls", () => Game_Manager.Instance?.ControlsPanel?.SetActive(true));
+        Entry("parking-out-of-lives", () => Game_Manager.Instance?.OutOfLivespopup?.SetActive(true));
+    }
+
+    /// <summary>The HUD with the controls and layout chosen, as the settings panel applies them.</summary>
+    private static void Layout(string name, string controls, int layout) => Entry(name, () =>
+    {
+        if (Objects.FindFirst<Settings>() is { } settings)
+        {
+            settings.SettingPressed = true;
+        }
+    }, controls, layout);
+
+    /// <summary>The level-play scene with the controls chosen beforehand, posed once it has started.</summary>
+    private static void Entry(string name, Action pose, string controls = MobileButtons.SteeringControls, int layout = 0) => Gallery.Register(name, rt =>
+    {
+        PreferenceStore.SetString("Controls", controls);
+        PreferenceStore.SetInt("Layout", layout);
+        rt.Scenes.LoadNow(SceneNames.Parking);
+        GalleryPose.After(pose);
+    });
+}

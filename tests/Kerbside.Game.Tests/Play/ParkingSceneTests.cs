@@ -1,0 +1,187 @@
+using System.Numerics;
+using System.Reflection;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Input;
+using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Ui;
+using Kerbside.Engine.Vehicles;
+using Kerbside.Game.Flow;
+using Kerbside.Game.Play;
+using Kerbside.Game.Tests.Flow;
+
+namespace Kerbside.Game.Tests.Play;
+
+public sealed class ParkingSceneTests : IDisposable
+{
+    private readonly GameRuntime _game = new(SceneNames.Parking);
+
+    public ParkingSceneTests() => _game.Step();
+
+    public void Dispose() => _game.Dispose();
+
+    private static Game_Manager Manager => Game_Manager.Instance!;
+
+    private static MobileButtons Controls => Objects.FindFirst<MobileButtons>()!;
+
+    public static TheoryData<string> ManagerReferences() =>
+    [
+        "LevelPos", "PausePanel", "GamePlayPanel", "MobileDrag", "ControlsPanel", "OutOfLivespopup", "HealthText",
+        "LevelCompletingImage", "LeftButton", "RightButton", "Steering", "HornButton", "CarCamera", "LC_manager",
+        "LF_manager", "LevelFailCompleteHandler", "hitMaterial", "CurrentLevel", "CurrentPlayer", "carController",
+    ];
+
+    public static TheoryData<string> ControlReferences() =>
+    [
+        "gasButton", "brakeButton", "leftButton", "rightButton", "steeringWheel", "handbrakeButton", "NOSButton",
+        "NOSButtonSteeringWheel", "gearButton", "GearDownButon", "GearButtonBG_Orig", "joystick", "gasButton2",
+        "gasbutton1", "brakeButton2", "brakeButton1", "LeftInverted", "RightInverted", "steeringWheelInverted",
+        "GearInverted", "GearUpInverted", "GearDownInverted", "settings", "RearMirror",
+    ];
+
+    [Theory]
+    [MemberData(nameof(ManagerReferences))]
+    public void LevelPlayManager_HasItsSceneReference(string field) => Assert.NotNull(Read(Manager, field));
+
+    [Theory]
+    [MemberData(nameof(ControlReferences))]
+    public void TouchControls_HaveTheirSceneReference(string field) => Assert.NotNull(Read(Controls, field));
+
+    [Fact]
+    public void ReferencedObjects_CarryTheirFieldNames_WhereScriptsLookThemUp()
+    {
+        string[] managerNamed = ["PausePanel", "GamePlayPanel", "MobileDrag", "ControlsPanel", "OutOfLivespopup", "HealthText", "LevelCompletingImage", "HornButton", "CarCamera", "LC_manager", "LF_manager", "LevelPos"];
+        foreach (var field in managerNamed)
+        {
+            Assert.Equal(field, NameOf(Read(Manager, field)));
+        }
+
+        string[] controlNamed = ["leftButton", "rightButton", "steeringWheel", "gasbutton1", "brakeButton1", "gasButton2", "brakeButton2", "gearButton", "GearDownButon", "RearMirror", "handbrakeButton", "NOSButton"];
+        foreach (var field in controlNamed)
+        {
+            Assert.Equal(field, NameOf(Read(Controls, field)));
+        }
+    }
+
+    [Fact]
+    public void EveryHudButton_IsNamedAfterItsOperationOrTheFieldThatHoldsIt()
+    {
+        var fieldNamed = new HashSet<string> { "HornButton", "gearButton", "GearDownButon" };
+        foreach (var button in Objects.FindAll<Button>(includeInactive: true))
+        {
+            if (button.OperationName is not { } operation || !UnderHud(button.Transform))
+            {
+                continue;
+            }
+
+            Assert.True(button.Name == operation || fieldNamed.Contains(button.Name), $"'{button.Name}' calls {operation}");
+        }
+    }
+
+    [Fact]
+    public void ZoneRing_ShowsWhileInTheZone_OverTheZoneOnScreen()
+    {
+        var ring = Manager.LevelCompletingImage!;
+        Assert.False(ring.GameObject.ActiveSelf);
+
+        Manager.EndPointSliderBool = true;
+        _game.Step(3);
+
+        Assert.True(ring.GameObject.ActiveInHierarchy);
+        Assert.InRange(ring.FillAmount, 0.01f, 0.1f);
+        var zone = GameObject.FindAllWithTag("EndPoint")[0];
+        var screen = Camera.Main!.WorldToScreenPoint(zone.Transform.Position + new Vector3(0, 1.8f, 0));
+        var canvas = ring.RectTransform.Canvas!;
+        var expected = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+        Assert.True(Vector2.Distance(expected, ring.RectTransform.CanvasPosition) < 40f, $"ring at {ring.RectTransform.CanvasPosition}, zone at {expected}");
+    }
+
+    [Fact]
+    public void Escape_PausesAndResumes_ButNotInTheSameFrame()
+    {
+        _game.Keys.Press(Key.Escape);
+        _game.Step();
+        _game.Keys.Release(Key.Escape);
+        _game.Step(2);
+        Assert.True(Manager.PausePanel!.ActiveSelf);
+        Assert.False(Manager.GamePlayPanel!.ActiveSelf);
+
+        _game.Keys.Press(Key.Escape);
+        _game.Step();
+        _game.Keys.Release(Key.Escape);
+        _game.Step();
+        Assert.False(Manager.PausePanel.ActiveSelf);
+        Assert.True(Manager.GamePlayPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void RearMirror_DrawsOnlyWhileReversing()
+    {
+        var rear = GameObject.Find("RearCamera")!.GetComponent<Camera>()!;
+        _game.Step();
+        Assert.False(rear.Enabled);
+
+        Controls.OnGearChanging();
+        _game.Step(2);
+        Assert.True(rear.Enabled);
+        Assert.NotNull(rear.TargetTexture);
+
+        // It looks back from the car: along the car's own +Z, away from its heading.
+        var car = VehicleServices.Current.ActivePlayer!;
+        Assert.True(Vector3.Dot(rear.Transform.Forward, car.Transform.Forward) < -0.8f);
+
+        Controls.OnGearChanging();
+        _game.Step(2);
+        Assert.False(rear.Enabled);
+    }
+
+    [Fact]
+    public void SpeedButtons_LightTheOneLastPressed()
+    {
+        var buttons = Objects.FindFirst<Kerbside.Game.Play.Hud.SpeedChoice>()!.buttons;
+        buttons[2].OnClick.Invoke();
+        Assert.Equal(Kerbside.Game.Ui.Kit.Palette.Sunflower, buttons[2].Background!.Color);
+        Assert.NotEqual(Kerbside.Game.Ui.Kit.Palette.Sunflower, buttons[0].Background!.Color);
+        Assert.Equal(VehicleServices.Current.ActivePlayer!.TopSpeed, Manager.CurrentPlayerSpeed + 30f);
+    }
+
+    private static bool UnderHud(Transform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+        {
+            if (p.GameObject.Name is "HudCanvas" or "PanelCanvas")
+            {
+                return !HasAncestor(t, "LC_manager") && !HasAncestor(t, "LF_manager");
+            }
+        }
+
+        return false;
+    }
+
+    private static bool HasAncestor(Transform t, string name)
+    {
+        for (var p = t; p != null; p = p.Parent)
+        {
+            if (p.GameObject.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static object? Read(object target, string field) =>
+        target.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance)!.GetValue(target) switch
+        {
+            Array { Length: 0 } => null,
+            EngineObject o when !o.Alive() => null,
+            var v => v,
+        };
+
+    private static string? NameOf(object? value) => value switch
+    {
+        GameObject go => go.Name,
+        Component c => c.Name,
+        _ => null,
+    };
+}
