@@ -26,9 +26,16 @@ public static class ParkingGallery
                 ring.FillAmount = 0.25f;
             }
         });
-        Entry("parking-pause", () => Game_Manager.Instance?.PauseButtonPress());
-        Entry("parking-controls", () => Game_Manager.Instance?.ControlsPanel?.SetActive(true));
+        // Shown directly: the pause button would also ask for an interstitial advert.
+        Entry("parking-pause", () => ShowOverHud(Game_Manager.Instance?.PausePanel));
+        Entry("parking-controls", () => ShowOverHud(Game_Manager.Instance?.ControlsPanel));
         Entry("parking-out-of-lives", () => Game_Manager.Instance?.OutOfLivespopup?.SetActive(true));
+    }
+
+    private static void ShowOverHud(GameObject? panel)
+    {
+        panel?.SetActive(true);
+        Game_Manager.Instance?.GamePlayPanel?.SetActive(false);
     }
 
     /// <summary>The HUD with the controls and layout chosen, as the settings panel applies them.</summary>
