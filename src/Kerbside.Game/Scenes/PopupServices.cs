@@ -23,13 +23,13 @@ public static class PopupServices
 
         var root = Canvas(PopUpManager.ObjectName, PopupSortOrder);
         var manager = root.AddComponent<PopUpManager>();
-        var (popup, panel, _) = Popup(root, "popUpCanvas", new Vector2(1100, 600), null);
+        var (popup, panel, _) = Popup(root, "popUpCanvas", new Vector2(1100, 540), null);
         var heading = PanelHeading(panel, "");
         manager.popUpHeadingText = heading;
         heading.GameObject.Name = "popUpHeadingText";
         manager.popUpMessageText = UiKit.Body(panel, "popUpMessageText", "", TypeSizes.Body);
         manager.popUpMessageText.Alignment = TextAlignment.Centre;
-        manager.popUpMessageText.RectTransform.Place(Top, new Vector2(0, 170), new Vector2(940, 200));
+        manager.popUpMessageText.RectTransform.Place(Top, new Vector2(0, 150), new Vector2(940, 180));
 
         var y = new Vector2(0, -50);
         manager.okButton = Pill(panel, manager.OKPressed, "OK", ButtonKind.Primary, Bottom, y, 360, IconKind.Check, "okButton").Background;

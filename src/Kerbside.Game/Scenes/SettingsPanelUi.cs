@@ -26,7 +26,7 @@ internal static class SettingsPanelUi
 
     /// <summary>
     /// The panel "SettingsPanel", hidden, with its sliders; with <paramref name="toggles"/> it also
-    /// carries the sound and music on/off switches beside the sliders.
+    /// carries the sound and music on/off switches beside the sliders, driven from <paramref name="parent"/>.
     /// </summary>
     public static (GameObject Panel, Slider Music, Slider Sound) Build(GameObject parent, SettingsHandlers on, bool toggles)
     {
@@ -40,7 +40,7 @@ internal static class SettingsPanelUi
         var sound = Slider(card, "SoundSlider", on.SetSoundVolume, TopLeft, new Vector2(ControlX, 308), 640);
         if (toggles)
         {
-            AddToggles(card);
+            AddToggles(parent, card);
         }
 
         var marks = card.AddComponent<ControlChoiceMarks>();
@@ -60,9 +60,12 @@ internal static class SettingsPanelUi
         return (root, music, sound);
     }
 
-    private static void AddToggles(GameObject card)
+    // The switches' component sits on the panel's parent, which is shown with the screen, so the
+    // stored mute and music choices take effect when the screen opens and not only once the panel
+    // has been opened for the first time.
+    private static void AddToggles(GameObject owner, GameObject card)
     {
-        var toggles = card.AddComponent<SettingManagerScpt>();
+        var toggles = owner.AddComponent<SettingManagerScpt>();
         var musicAt = new Vector2(-70, 150);
         var soundAt = new Vector2(-70, 270);
 

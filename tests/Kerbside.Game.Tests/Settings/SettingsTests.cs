@@ -108,6 +108,21 @@ public class SettingsTests
         Assert.True(on.ActiveSelf && off.ActiveSelf);
     }
 
+    [Fact]
+    public void StoredMute_HoldsFromTheMenusStart_BeforeItsPanelIsOpened()
+    {
+        using var game = new Flow.GameRuntime(Game.Flow.SceneNames.Consent);
+        PreferenceStore.SetInt("Sound", 1);
+        game.Runtime.Scenes.LoadNow(Game.Flow.SceneNames.Menu);
+        game.Step();
+
+        Assert.True(AudioMaster.Paused);
+        var toggles = Objects.FindFirst<SettingManagerScpt>()!;
+        Assert.False(toggles.onSoundButton!.ActiveInHierarchy);
+        Assert.True(toggles.onSoundButton.ActiveSelf);
+        Assert.False(toggles.offSoundButton!.ActiveSelf);
+    }
+
     private static SettingsPanels.Settings Panel()
     {
         var go = new GameObject("Settings");
