@@ -47,7 +47,6 @@ public sealed partial class ParkingScene
         BuildResultScreens();
         // After the result screens, so that the offer of more lives shows over the fail screen.
         BuildOutOfLivesPopup();
-        PlaySettingsPanel.Build();
         WireManager();
     }
 
