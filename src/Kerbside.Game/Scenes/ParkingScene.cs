@@ -33,6 +33,9 @@ public sealed partial class ParkingScene
     private void BuildScene()
     {
         PersistentServices.Build();
+
+        // One settings panel per scene: the newest one wins, so a second here would leave the
+        // touch controls holding the one that is about to go.
         PlaySettingsPanel.Build();
         BuildWorld();
         BuildManager();
