@@ -85,39 +85,11 @@ internal static class ScreenParts
         return caption;
     }
 
-    /// <summary>A horizontal slider in the house style: a rounded track, a sunflower fill and a round handle.</summary>
+    /// <summary>The kit's slider, placed and bound to its handler.</summary>
     public static Slider Slider(GameObject parent, string name, Action<float> changed, Vector2 anchor, Vector2 position, float width)
     {
-        const float height = 28;
-        var track = new GameObject(name, parent.Transform);
-        RectTransform.Require(track).Place(anchor, position, new Vector2(width, height));
-        var trackImage = track.AddComponent<Image>();
-        trackImage.Sprite = Shapes.RoundedPanel(height * 0.5f);
-        trackImage.Color = Palette.PanelRim;
-
-        var fillGo = new GameObject("Fill", track.Transform);
-        RectTransform.Require(fillGo).Stretch();
-        var fill = fillGo.AddComponent<Image>();
-        fill.Sprite = Shapes.RoundedPanel(height * 0.5f);
-        fill.Color = Palette.Sunflower;
-        fill.RaycastTarget = false;
-
-        var handle = new GameObject("Handle", track.Transform);
-        var handleRect = RectTransform.Require(handle).Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(64, 64));
-        handleRect.Pivot = Centre;
-        var knob = handle.AddComponent<Image>();
-        knob.Sprite = Shapes.Circle;
-        knob.Color = Palette.Navy;
-        var dot = new GameObject("Dot", handle.Transform);
-        RectTransform.Require(dot).Place(Centre, Vector2.Zero, new Vector2(24, 24));
-        var dotImage = dot.AddComponent<Image>();
-        dotImage.Sprite = Shapes.Circle;
-        dotImage.RaycastTarget = false;
-
-        var slider = track.AddComponent<Slider>();
-        slider.FillImage = fill;
-        slider.Handle = handleRect;
-        slider.TargetGraphic = knob;
+        var slider = UiKit.Slider(parent, name, width);
+        slider.RectTransform.Place(anchor, position, slider.RectTransform.SizeDelta);
         slider.OnValueChanged.AddListener(changed);
         return slider;
     }
