@@ -66,6 +66,20 @@ public class TransitionTests
     }
 
     [Fact]
+    public void Accepting_LoadsTheLoaderOnce_AndTheRoutineDiesWithTheConsentScene()
+    {
+        using var game = new GameRuntime(SceneNames.Consent);
+        game.Step();
+        game.Call<_PrivacyManager>(nameof(_PrivacyManager.consentGiven));
+
+        game.StepSeconds(2);
+
+        Assert.Equal([SceneNames.Consent, SceneNames.MenuLoading], game.Entered);
+        Assert.False(game.SawFade);
+        Assert.False(Engine.Persistence.PreferenceStore.HasKey("consentGiven"));
+    }
+
+    [Fact]
     public void RefusingTwice_StartsOneFadeOnly()
     {
         using var game = new GameRuntime(SceneNames.Consent);
