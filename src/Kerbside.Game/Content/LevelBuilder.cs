@@ -24,6 +24,7 @@ public static partial class LevelBuilder
         var t = root.Transform;
         Piece.Empty(t, StartMarkerName, new Vector3(level.Start.X, StartHeight, level.Start.Z), level.Start.Yaw);
         BuildGround(level.Ground, t);
+        BuildScenery(level.Ground, level.File, t);
         BuildEndZone(level.EndZone, t);
 
         var counts = new int[Enum.GetValues<LevelObjectKind>().Length];
