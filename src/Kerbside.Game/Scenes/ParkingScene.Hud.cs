@@ -91,6 +91,9 @@ public sealed partial class ParkingScene
         RectTransform.Require(glass).Stretch(10, 10, 10, 10);
         var mirrorSprite = new Sprite(_mirrorTexture) { Name = "rear-mirror" };
         Picture(glass, Color.White, mirrorSprite).RaycastTarget = false;
+
+        // A mirror shows the world the other way round.
+        glass.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         _rearMirror = frame.GameObject;
         _rearCamera.GetComponent<RearMirrorCamera>()!.RearMirror = _rearMirror;
         _mobile.RearMirror = _rearMirror;

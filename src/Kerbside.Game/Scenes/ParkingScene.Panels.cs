@@ -11,7 +11,7 @@ namespace Kerbside.Game.Scenes;
 // The panels over the HUD: pause, control choices, out of lives, and the two result screens.
 public sealed partial class ParkingScene
 {
-    private static readonly Vector2 _cardSize = new(980, 620);
+    private static readonly Vector2 _cardSize = new(980, 560);
 
     private GameObject _pausePanel = null!;
     private GameObject _controlsPanel = null!;
@@ -25,7 +25,7 @@ public sealed partial class ParkingScene
         Shortcut(frame.Close!, Key.Escape);
         var card = frame.Panel!.GameObject;
         Heading(card, "PAUSED", Palette.White);
-        Pill(card.Transform, _manager.ResumeButtonPress, "RESUME", ButtonKind.Confirm, _centre, new Vector2(0, -50), 520, IconKind.Play);
+        Pill(card.Transform, _manager.ResumeButtonPress, "RESUME", ButtonKind.Confirm, _centre, new Vector2(0, -60), 520, IconKind.Play);
 
         // The other ways on, as a row of round buttons with their names under them.
         IconKind[] icons = [IconKind.Replay, IconKind.Levels, IconKind.Home, IconKind.Settings, IconKind.SteeringWheel];
@@ -34,10 +34,10 @@ public sealed partial class ParkingScene
         for (var i = 0; i < icons.Length; i++)
         {
             var x = (i - 2) * 170f;
-            var b = RoundButton(card.Transform, clicks[i], icons[i], _centre, new Vector2(x, 120), 120, kind: ButtonKind.Secondary);
+            var b = RoundButton(card.Transform, clicks[i], icons[i], _centre, new Vector2(x, 100), 120, kind: ButtonKind.Secondary);
             b.RectTransform.Pivot = _centre;
             var caption = UiKit.Heading(card, "Caption", captions[i], TypeSizes.Small - 4, Palette.White);
-            caption.RectTransform.Place(_centre, new Vector2(x, 212), new Vector2(160, 36));
+            caption.RectTransform.Place(_centre, new Vector2(x, 192), new Vector2(160, 36));
             caption.RectTransform.Pivot = _centre;
         }
 
@@ -77,16 +77,16 @@ public sealed partial class ParkingScene
 
     private void BuildOutOfLivesPopup()
     {
-        var frame = Popup("OutOfLivespopup", new Vector2(900, 600), _manager.NoThanksButtonPressed);
+        var frame = Popup("OutOfLivespopup", new Vector2(900, 680), _manager.NoThanksButtonPressed);
         var card = frame.Panel!.GameObject;
         Heading(card, "OUT OF LIVES", Palette.Coral);
         var icon = UiKit.Icon(card, "CarIcon", IconKind.Car, 110, Palette.Navy);
-        icon.RectTransform.AnchoredPosition = new Vector2(0, -100);
+        icon.RectTransform.AnchoredPosition = new Vector2(0, -120);
         var text = UiKit.Body(card, "Message", "Watch a video and drive on with 3 more lives.");
-        text.RectTransform.Place(_centre, new Vector2(0, 10), new Vector2(720, 100));
+        text.RectTransform.Place(_centre, new Vector2(0, -20), new Vector2(720, 100));
         text.RectTransform.Pivot = _centre;
-        Pill(card.Transform, _manager.moreLivesVideoButtonPressed, "+3 LIVES", ButtonKind.Video, _centre, new Vector2(0, 130), 480);
-        Pill(card.Transform, _manager.NoThanksButtonPressed, "NO THANKS", ButtonKind.Secondary, _centre, new Vector2(0, 245), 360);
+        Pill(card.Transform, _manager.moreLivesVideoButtonPressed, "+3 LIVES", ButtonKind.Video, _centre, new Vector2(0, 100), 480);
+        Pill(card.Transform, _manager.NoThanksButtonPressed, "NO THANKS", ButtonKind.Secondary, _centre, new Vector2(0, 230), 360);
         _outOfLives = frame.GameObject;
     }
 
