@@ -66,9 +66,12 @@ public sealed class Settings : Behaviour
 
     protected override void OnCreate()
     {
+        // The older panel goes at once rather than at the end of the frame: the new scene's touch
+        // controls look the panel up in their start hooks, and one that found the older panel would
+        // be left watching a dead one for the rest of the level.
         if (_instance.Alive() && _instance != this)
         {
-            Objects.Destroy(_instance.GameObject);
+            Objects.DestroyNow(_instance.GameObject);
         }
 
         _instance = this;
