@@ -17,7 +17,8 @@ public static partial class LevelBuilder
 
     /// <summary>
     /// Low blocks of shops and flats round the car park, beyond the pavement on the left, the
-    /// right and the far side, so the lot sits in a town instead of an empty field. Looks only.
+    /// right and the far side, so the lot sits in a town instead of an empty field. They are solid,
+    /// but not obstacles: a car that wanders that far is stopped without a hit.
     /// </summary>
     private static void BuildScenery(GroundData g, string seed, Transform parent)
     {
@@ -46,6 +47,7 @@ public static partial class LevelBuilder
                 };
                 var yaw = side switch { 0 => 90f, 1 => -90f, _ => 0f };
                 var building = Piece.Empty(scenery, $"Building_{n++}", position, yaw);
+                Piece.Box(building, new Vector3(width, height, depth), new Vector3(0f, height / 2f, 0f));
                 Piece.Show(building, MeshCache.Get(MeshCache.Key("building", width, height, depth) + colour.R8, () => Building(width, height, depth, colour)), WorldLook.Painted);
                 along += width + 1.5f + ((hash >> 16) % 4);
             }
