@@ -69,6 +69,11 @@ public sealed partial class ParkingScene
         m.NOSButton = RoundWidget(parent, "NOSButton", _boostAt, BoostSize, IconKind.Boost, Palette.Violet, WidgetRole.Boost);
         m.NOSButtonSteeringWheel = RoundWidget(parent, "NOSButtonSteeringWheel", _boostAt, BoostSize, IconKind.Boost, Palette.Violet, WidgetRole.Boost);
 
+        // The boost buttons show once the controls know the car has boost; the steering-wheel
+        // one is left alone with the steering buttons, so it starts hidden.
+        m.NOSButton.GameObject.SetActive(false);
+        m.NOSButtonSteeringWheel.GameObject.SetActive(false);
+
         var steer = new Vector2(SteerButtonSize, SteerButtonSize);
         m.leftButton = Pedal(parent, "leftButton", _leftAt, steer, IconKind.ArrowLeft, null, Palette.DarkPanel, WidgetRole.SteerLeft, left: true);
         m.rightButton = Pedal(parent, "rightButton", _rightAt, steer, IconKind.ArrowRight, null, Palette.DarkPanel, WidgetRole.SteerRight, left: true);

@@ -134,6 +134,24 @@ public sealed class ParkingSceneTests : IDisposable
         Assert.False(rear.Enabled);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void BoostButtons_ShowOnlyForACarWithBoost_InEitherControlKind(int vehicle)
+    {
+        Kerbside.Engine.Persistence.PreferenceStore.SetInt("Vehicle", vehicle);
+        _game.Runtime.Scenes.LoadNow(SceneNames.Parking);
+        _game.Step(3);
+        var boost = VehicleServices.Current.ActivePlayer!.BoostEnabled;
+        Assert.Equal(boost, Controls.NOSButtonSteeringWheel!.GameObject.ActiveSelf);
+        Assert.False(Controls.NOSButton!.GameObject.ActiveSelf);
+
+        Manager.LeftRightControls();
+        _game.Step(2);
+        Assert.Equal(boost, Controls.NOSButton.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void SpeedButtons_LightTheOneLastPressed()
     {
