@@ -11,5 +11,6 @@ public static class Suites
         ["physics"] = PhysicsSuite.Run,
         ["render"] = RenderSuite.Run,
         ["ui"] = UiSuite.Run,
+        ["levels"] = LevelSuite.Run,
     };
 }

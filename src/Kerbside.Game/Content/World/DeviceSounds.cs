@@ -9,8 +9,23 @@ internal static class DeviceSounds
 
     public static AudioClip GateArm => _gateArm.Value;
 
-    /// <summary>A lift's run: a motor hum that starts and stops with the travel.</summary>
-    public static AudioClip LiftMotor(float seconds) => Motor("lift-motor", seconds, 62, 0.45f);
+    private static readonly Dictionary<int, AudioClip> _liftMotors = [];
+
+    /// <summary>A lift's run: a motor hum that starts and stops with the travel, made once per length (to a tenth of a second).</summary>
+    public static AudioClip LiftMotor(float seconds)
+    {
+        var tenths = (int)MathF.Round(seconds * 10f);
+        lock (_liftMotors)
+        {
+            if (!_liftMotors.TryGetValue(tenths, out var clip))
+            {
+                clip = Motor("lift-motor", tenths / 10.0, 62, 0.45f);
+                _liftMotors[tenths] = clip;
+            }
+
+            return clip;
+        }
+    }
 
     private static AudioClip Motor(string name, double seconds, double hz, float gain) =>
         AudioClip.Generate(name, (float)seconds, t =>
