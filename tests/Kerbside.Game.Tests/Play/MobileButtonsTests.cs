@@ -144,6 +144,21 @@ public sealed class MobileButtonsTests : IDisposable
         Assert.Equal(0f, _rig.Vehicle.Gas);
     }
 
+    [Fact]
+    public void NoActivePlayer_ReadsWidgets_WritesNothing_AndKeepsTheBoostChoice()
+    {
+        _rig.Step(2);
+        Assert.True(B.canUseNos);
+        _rig.Vehicle.Enabled = false;
+        _rig.Vehicle.BoostEnabled = false;
+        _rig.Hold(B.gasbutton1);
+
+        Assert.Null(VehicleServices.Current.ActivePlayer);
+        Assert.Equal(1f, B.gasInput);
+        Assert.Equal(0f, _rig.Vehicle.Gas);
+        Assert.True(B.canUseNos);
+    }
+
     [Theory]
     [InlineData(MobileButtons.SteeringControls, 15f, true)]
     [InlineData(MobileButtons.SteeringControls, 15.5f, false)]
