@@ -16,5 +16,6 @@ public static class GameSetup
         ProgressGallery.Register();
         GalleryEntries.Register();
         ParkingGallery.Register();
+        Content.ContentGallery.Register();
     }
 }

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Hosts;
+using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Vehicles;
+using Kerbside.Game.Content.Vehicles;
+using Kerbside.Game.Flow;
+using Kerbside.Game.Scenes;
+
+namespace Kerbside.Game.Content;
+
+/// <summary>
+/// Gallery pictures of the content (<c>--gallery</c>): every level in the level-play scene from the
+/// chase and the top view, and every vehicle seen from the orbiting camera on the first level.
+/// </summary>
+public static class ContentGallery
+{
+    public static void Register()
+    {
+        for (var n = 0; n < LevelLibrary.Count; n++)
+        {
+            var level = n;
+            var number = (n + 1).ToString("00", CultureInfo.InvariantCulture);
+            Entry($"level-{number}-chase", level, 0, VehicleCamera.Chase);
+            Entry($"level-{number}-top", level, 0, VehicleCamera.TopDown);
+        }
+
+        for (var v = 0; v < VehicleCatalog.Count; v++)
+        {
+            Entry($"vehicle-{v + 1}-{VehicleCatalog.Names[v].ToLowerInvariant()}", 0, v, VehicleCamera.Orbit);
+        }
+    }
+
+    private static void Entry(string name, int level, int vehicle, int view) => Gallery.Register(name, rt =>
+    {
+        PreferenceStore.SetInt("level", level);
+        PreferenceStore.SetInt("Vehicle", vehicle);
+        rt.Scenes.LoadNow(SceneNames.Parking);
+        GalleryPose.After(() => VehicleServices.Current.ActiveCamera?.SetMode(view));
+    });
+}
