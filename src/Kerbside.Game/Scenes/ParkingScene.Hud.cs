@@ -74,11 +74,15 @@ public sealed partial class ParkingScene
         _levelCompleting.FillAmount = 0f;
         _levelCompleting.FillOrigin = 2;
         _levelCompleting.RaycastTarget = false;
-        var hub = Rect(go.Transform, "Hub", _centre, Vector2.Zero, new Vector2(120, 120));
+        // A dark rim and hub frame the sweep, so it reads over a yellow car or the yellow zone.
+        var rim = Rect(go.Transform, "Rim", _centre, Vector2.Zero, new Vector2(190, 190));
+        RectTransform.Require(rim).Pivot = _centre;
+        Picture(rim, Palette.DarkPanel, Shapes.Ring(0.07f)).RaycastTarget = false;
+        var hub = Rect(go.Transform, "Hub", _centre, Vector2.Zero, new Vector2(136, 136));
         RectTransform.Require(hub).Pivot = _centre;
         Picture(hub, Palette.DarkPanel, Shapes.Circle).RaycastTarget = false;
-        UiKit.Heading(hub, "Sign", "P", 76, Palette.White);
-        go.AddComponent<ZoneProgressPlacer>();
+        UiKit.Heading(hub, "Sign", "P", 80, Palette.White);
+        go.AddComponent<ZoneProgressPlacer>().height = 3.2f;
         go.SetActive(false);
     }
 

@@ -78,7 +78,7 @@ public sealed class ParkingSceneTests : IDisposable
     }
 
     [Fact]
-    public void ZoneRing_ShowsWhileInTheZone_OverTheZoneOnScreen()
+    public void ZoneRing_ShowsWhileInTheZone_OverTheZoneOnScreen_ClearOfTheTopBar()
     {
         var ring = Manager.LevelCompletingImage!;
         Assert.False(ring.GameObject.ActiveSelf);
@@ -89,9 +89,12 @@ public sealed class ParkingSceneTests : IDisposable
         Assert.True(ring.GameObject.ActiveInHierarchy);
         Assert.InRange(ring.FillAmount, 0.01f, 0.1f);
         var zone = GameObject.FindAllWithTag("EndPoint")[0];
-        var screen = Camera.Main!.WorldToScreenPoint(zone.Transform.Position + new Vector3(0, 1.8f, 0));
+        var screen = Camera.Main!.WorldToScreenPoint(zone.Transform.Position + new Vector3(0, 3.2f, 0));
         var canvas = ring.RectTransform.Canvas!;
         var expected = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+
+        // Over the zone, but never on the top bar nor down among the pedals.
+        expected.Y = Math.Clamp(expected.Y, 260f, canvas.Size.Y * 0.6f);
         Assert.True(Vector2.Distance(expected, ring.RectTransform.CanvasPosition) < 40f, $"ring at {ring.RectTransform.CanvasPosition}, zone at {expected}");
     }
 

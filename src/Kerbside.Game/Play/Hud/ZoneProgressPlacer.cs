@@ -16,6 +16,15 @@ public sealed class ZoneProgressPlacer : Behaviour
     /// <summary>Metres above the zone's centre where the ring floats.</summary>
     public float height = 1.8f;
 
+    /// <summary>Canvas units from the top the ring keeps clear of, so it never sits on the top bar.</summary>
+    public float top = 260f;
+
+    /// <summary>Share of the canvas height below which the ring stays clear of the driving widgets.</summary>
+    public float lowest = 0.6f;
+
+    /// <summary>Canvas units kept free at either side.</summary>
+    public float side = 300f;
+
     /// <summary>Frames between looks for a zone while there is none (a search builds a list).</summary>
     private const int SearchInterval = 30;
 
@@ -45,6 +54,10 @@ public sealed class ZoneProgressPlacer : Behaviour
             return;
         }
 
-        _rect.CanvasPosition = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+        var at = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+        var size = canvas.Size;
+        at.X = Math.Clamp(at.X, side, MathF.Max(side, size.X - side));
+        at.Y = Math.Clamp(at.Y, top, MathF.Max(top, size.Y * lowest));
+        _rect.CanvasPosition = at;
     }
 }
