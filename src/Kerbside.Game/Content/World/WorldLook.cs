@@ -47,8 +47,5 @@ public static class WorldLook
 
     public static Material Concrete { get; } = new(ConcreteColor) { Name = "concrete" };
 
-    /// <summary>The lamp glass of lamp posts, faintly lit.</summary>
-    public static Material LampGlass { get; } = new(LampWarm) { Name = "lamp-glass", Emission = Color.FromHex("#8A7440") };
-
     public static Material CheckpointGlow { get; } = new(CheckpointCyan.WithAlpha(0.45f)) { Name = "checkpoint", Transparent = true, Unlit = true };
 }
