@@ -14,7 +14,14 @@ public static partial class LevelBuilder
     /// </summary>
     private const float LowColliderHeight = 0.55f;
 
-    private static readonly CarStyle _parkedSaloon = new() { Length = 4.3f, Width = 1.8f, CabinLength = 2.1f, Wheelbase = 2.65f, Track = 1.52f };
+    /// <summary>The shapes parked cars come in, picked by their number: mostly saloons, some hatchbacks and estates.</summary>
+    private static readonly CarStyle[] _parkedStyles =
+    [
+        new() { Length = 4.3f, Width = 1.8f, CabinLength = 2.1f, Wheelbase = 2.65f, Track = 1.52f },
+        new() { Length = 3.9f, Width = 1.75f, CabinLength = 2.0f, CabinOffset = 0.4f, Wheelbase = 2.5f, Track = 1.5f },
+        new() { Length = 4.3f, Width = 1.8f, CabinLength = 2.1f, Wheelbase = 2.65f, Track = 1.52f, Waist = 0.9f },
+        new() { Length = 4.4f, Width = 1.82f, CabinLength = 2.9f, CabinOffset = 0.55f, Waist = 1.0f, CabinHeight = 0.6f, Wheelbase = 2.7f, Track = 1.55f },
+    ];
 
     private static void BuildObstacle(LevelObjectData o, string name, int number, Transform parent)
     {
@@ -57,8 +64,9 @@ public static partial class LevelBuilder
         var colour = o.Color != null
             ? Color.FromHex(o.Color)
             : WorldLook.ParkedCarColors[((number * 5) + 3) % WorldLook.ParkedCarColors.Length];
-        var key = "parked-car:" + colour.R8.ToString("X2", CultureInfo.InvariantCulture) + colour.G8.ToString("X2", CultureInfo.InvariantCulture) + colour.B8.ToString("X2", CultureInfo.InvariantCulture);
-        var s = _parkedSaloon;
+        var style = number % _parkedStyles.Length;
+        var key = "parked-car:" + style.ToString(CultureInfo.InvariantCulture) + ":" + colour.R8.ToString("X2", CultureInfo.InvariantCulture) + colour.G8.ToString("X2", CultureInfo.InvariantCulture) + colour.B8.ToString("X2", CultureInfo.InvariantCulture);
+        var s = _parkedStyles[style];
         var mesh = MeshCache.Get(key, () => s.BakeParked(colour, "parked-car"));
         var height = s.Top - 0.1f;
         return (mesh, WorldLook.Painted, new Vector3(s.Width, height, s.Length + 0.1f), 0.1f + (height / 2f));

@@ -44,7 +44,7 @@ public static class VehicleCatalog
         {
             BodyLength = 5.0f, BodyWidth = 1.95f, BodyHeight = 1.75f, GroundClearance = 0.22f, Wheelbase = 3.0f, Track = 1.68f, WheelRadius = 0.34f, WheelWidth = 0.24f,
             MaxSteerAngle = 34f, TorqueScale = 0.27f, TopSpeed = 80f, CenterOfMassHeight = 0.45f, SuspensionFrequency = 1.35f, DragArea = 1.1f,
-        }, cabin: 3.9f, cabinOffset: 0.45f, waist: 1.15f, cabinHeight: 0.95f, paint: "#F1F1EC"),
+        }, cabin: 3.9f, cabinOffset: 0.45f, waist: 1.15f, cabinHeight: 0.95f, paint: "#F1F1EC", panel: 2.7f),
         Model("Limousine", Scaled(2300f, 0.34f) with
         {
             BodyLength = 5.9f, BodyWidth = 1.9f, GroundClearance = 0.27f, Wheelbase = 3.6f, Track = 1.6f, WheelRadius = 0.34f, WheelWidth = 0.23f,
@@ -102,8 +102,8 @@ public static class VehicleCatalog
         };
     }
 
-    private static VehicleModel Model(string name, VehicleTuning t, float cabin, float cabinOffset, float waist, float cabinHeight, string paint, float bed = 0f, bool boost = false) =>
-        new(name, t, Style(t, cabin, cabinOffset, waist, cabinHeight, bed), Color.FromHex(paint), boost);
+    private static VehicleModel Model(string name, VehicleTuning t, float cabin, float cabinOffset, float waist, float cabinHeight, string paint, float bed = 0f, bool boost = false, float panel = 0f) =>
+        new(name, t, Style(t, cabin, cabinOffset, waist, cabinHeight, bed) with { CabinPanel = panel }, Color.FromHex(paint), boost);
 
     private static CarStyle Style(VehicleTuning t, float cabin, float cabinOffset, float waist, float cabinHeight, float bed = 0f) => new()
     {

@@ -33,6 +33,9 @@ internal sealed record CarStyle
     /// <summary>An open load bed behind the cabin (pickups): its length, 0 for none.</summary>
     public float BedLength { get; init; }
 
+    /// <summary>Solid panel over the back of the cabin instead of glass (a van's load space), metres; 0 for none.</summary>
+    public float CabinPanel { get; init; }
+
     public float Wheelbase { get; init; } = 2.5f;
 
     public float Track { get; init; } = 1.5f;
@@ -78,6 +81,12 @@ internal sealed record CarStyle
 
         var cabinWidth = Width - (2f * CabinInset);
         kit.Add(Mesh.RoundedBox(0.2f), new Vector3(0f, Waist + CabinHeight + 0.02f, CabinOffset), new Vector3(cabinWidth + 0.04f, 0.1f, CabinLength - 0.1f), paint);
+
+        if (CabinPanel > 0f)
+        {
+            var panelZ = CabinOffset + (CabinLength / 2f) - (CabinPanel / 2f);
+            kit.Box(new Vector3(0f, Waist + (CabinHeight / 2f), panelZ), new Vector3(cabinWidth + 0.02f, CabinHeight, CabinPanel), paint);
+        }
 
         // Pillars at the cabin's corners hold the roof up.
         for (var i = 0; i < 4; i++)
