@@ -4,6 +4,7 @@ using Kerbside.Engine.Timing;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Content.Vehicles;
+using Kerbside.Game.Progress;
 
 namespace Kerbside.Game.Tests.Content;
 
@@ -53,7 +54,7 @@ public class VehicleTemplateTests
     }
 
     [Fact]
-    public void TwoCopiesOfAVehicle_HaveTheirOwnPaint()
+    public void TwoCopiesOfAVehicle_HaveTheirOwnPaint_OnTheBodyTheGarageKnows()
     {
         using var runtime = new Runtime();
         var a = VehicleCatalog.Templates[2].Instantiate();
@@ -63,6 +64,7 @@ public class VehicleTemplateTests
         var paintB = b.Transform.Find(VehicleBuilder.BodyName)!.GameObject.GetComponent<MeshRenderer>()!.Material;
 
         Assert.NotSame(paintA, paintB);
+        Assert.Same(a.Transform.Find(VehicleBuilder.BodyName)!.GameObject, a.GetComponent<VehicleDetails>()!.PalletBody);
     }
 
     [Fact]

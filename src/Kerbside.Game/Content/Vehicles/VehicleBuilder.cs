@@ -25,7 +25,7 @@ internal static class VehicleBuilder
         body.Mass = t.Mass;
         Piece.Box(root, new Vector3(t.BodyWidth, t.BodyHeight, t.BodyLength), new Vector3(0f, t.GroundClearance + (t.BodyHeight / 2f), 0f));
 
-        BuildLooks(model, root.Transform);
+        var paintedBody = BuildLooks(model, root.Transform);
         var wheels = new Transform?[4];
         for (var i = 0; i < 4; i++)
         {
@@ -40,6 +40,7 @@ internal static class VehicleBuilder
         controller.BoostEnabled = model.Boost;
         BuildSounds(root);
         PlayParts.Vehicle(root);
+        PlayParts.PaintedBody(root, paintedBody);
     }
 
     private static void BuildSounds(GameObject root)
@@ -52,7 +53,8 @@ internal static class VehicleBuilder
         root.AddComponent<VehicleSounds>().Setup(engine, tyres);
     }
 
-    private static void BuildLooks(VehicleModel model, Transform root)
+    /// <summary>The painted body and the trim; returns the body, the part a paint change colours.</summary>
+    private static GameObject BuildLooks(VehicleModel model, Transform root)
     {
         var style = model.Style;
         var paintMesh = MeshCache.Get("vehicle-paint:" + model.Name, () =>
@@ -64,7 +66,8 @@ internal static class VehicleBuilder
 
         // A material of the vehicle's own, so a paint change colours this car alone.
         var paint = new Material(model.Paint) { Name = "paint" };
-        Piece.Show(Piece.Empty(root, BodyName, Vector3.Zero), paintMesh, paint);
+        var body = Piece.Empty(root, BodyName, Vector3.Zero);
+        Piece.Show(body, paintMesh, paint);
 
         var trimMesh = MeshCache.Get("vehicle-trim:" + model.Name, () =>
         {
@@ -74,6 +77,7 @@ internal static class VehicleBuilder
             return kit.Build("vehicle-trim");
         });
         Piece.Show(Piece.Empty(root, "Trim", Vector3.Zero), trimMesh, WorldLook.Painted);
+        return body;
     }
 
     /// <summary>A tyre with its rim, lying on its side so its axle runs along x.</summary>

@@ -1,5 +1,6 @@
 using Kerbside.Engine.Core;
 using Kerbside.Game.Play;
+using Kerbside.Game.Progress;
 
 namespace Kerbside.Game.Content.World;
 
@@ -23,4 +24,7 @@ internal static class PlayParts
     public static void LiftPlatform(GameObject go, float speed) => go.AddComponent<LifterMovement>().direction = speed;
 
     public static void Vehicle(GameObject go) => go.AddComponent<Car_Manager>();
+
+    /// <summary>Tells the garage and the paint picker which part of the vehicle takes paint.</summary>
+    public static void PaintedBody(GameObject vehicle, GameObject body) => vehicle.AddComponent<VehicleDetails>().PalletBody = body;
 }
