@@ -73,6 +73,10 @@ public sealed partial class RigidBody : Component
 
     internal Vector3? ExplicitCenterOfMass => _centerOfMass;
 
+    /// <summary>The simulated body when it can move; a static one keeps no velocity.</summary>
+    private Jitter2.Dynamics.RigidBody? MovingBody =>
+        Body != null && Body.Body.MotionType != Jitter2.Dynamics.MotionType.Static ? Body.Body : null;
+
     public Vector3 WorldCenterOfMass => Body != null ? Body.Body.Position : Transform.TransformPoint(CenterOfMass);
 
     public Vector3 Velocity
@@ -81,9 +85,9 @@ public sealed partial class RigidBody : Component
         set
         {
             _velocity = value;
-            if (Body != null && Body.Body.MotionType != Jitter2.Dynamics.MotionType.Static)
+            if (MovingBody is { } moving)
             {
-                Body.Body.Velocity = value;
+                moving.Velocity = value;
             }
         }
     }
@@ -95,9 +99,9 @@ public sealed partial class RigidBody : Component
         set
         {
             _angularVelocity = value;
-            if (Body != null && Body.Body.MotionType != Jitter2.Dynamics.MotionType.Static)
+            if (MovingBody is { } moving)
             {
-                Body.Body.AngularVelocity = value;
+                moving.AngularVelocity = value;
             }
         }
     }

@@ -114,21 +114,7 @@ internal sealed partial class UiPainter
         var p1 = Vector2.Transform(new Vector2(r.X, r.Bottom), _m);
         var p2 = Vector2.Transform(new Vector2(r.Right, r.Bottom), _m);
         var p3 = Vector2.Transform(new Vector2(r.Right, r.Y), _m);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
-        Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(p0.X, p0.Y);
-        Rlgl.TexCoord2f(uv.X, uv.Bottom);
-        Rlgl.Vertex2f(p1.X, p1.Y);
-        Rlgl.TexCoord2f(uv.Right, uv.Bottom);
-        Rlgl.Vertex2f(p2.X, p2.Y);
-        Rlgl.TexCoord2f(uv.Right, uv.Y);
-        Rlgl.Vertex2f(p3.X, p3.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        EmitQuad(texture, p0, p1, p2, p3, uv, c);
     }
 
     /// <summary>A quad whose corners land on whole pixels when the element is upright (crisp glyphs).</summary>
@@ -145,21 +131,7 @@ internal sealed partial class UiPainter
         var y = MathF.Round(p0.Y);
         var w = r.Width * _m.M11;
         var h = r.Height * _m.M22;
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
-        Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(x, y);
-        Rlgl.TexCoord2f(uv.X, uv.Bottom);
-        Rlgl.Vertex2f(x, y + h);
-        Rlgl.TexCoord2f(uv.Right, uv.Bottom);
-        Rlgl.Vertex2f(x + w, y + h);
-        Rlgl.TexCoord2f(uv.Right, uv.Y);
-        Rlgl.Vertex2f(x + w, y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        EmitQuad(texture, new Vector2(x, y), new Vector2(x, y + h), new Vector2(x + w, y + h), new Vector2(x + w, y), uv, c);
     }
 
     /// <summary>One triangle in the element's space with texture coordinates.</summary>
@@ -183,6 +155,26 @@ internal sealed partial class UiPainter
         Rlgl.Vertex2f(pb.X, pb.Y);
         Rlgl.TexCoord2f(tc.X, tc.Y);
         Rlgl.Vertex2f(pc.X, pc.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A quad in window pixels, corners anticlockwise from the top left, uv's corners to match.</summary>
+    private static void EmitQuad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, UiRect uv, Color c)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p0.X, p0.Y);
+        Rlgl.TexCoord2f(uv.X, uv.Bottom);
+        Rlgl.Vertex2f(p1.X, p1.Y);
+        Rlgl.TexCoord2f(uv.Right, uv.Bottom);
+        Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.TexCoord2f(uv.Right, uv.Y);
+        Rlgl.Vertex2f(p3.X, p3.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
