@@ -5,7 +5,7 @@ namespace Kerbside.Engine.Rendering;
 /// <summary>Uploads textures made by our code to the GPU on first use and after every change. Window host only.</summary>
 internal static class GpuTextures
 {
-    private static readonly List<Texture> _uploaded = [];
+    private static readonly GpuUploads<Texture2D> _uploads = new(Raylib.UnloadTexture);
 
     /// <summary>The GPU texture of a picture; for a <see cref="RenderTexture"/>, what its camera drew.</summary>
     public static unsafe Texture2D Get(Texture texture)
@@ -15,25 +15,22 @@ internal static class GpuTextures
             return RenderTargets.Get(target).Texture;
         }
 
-        if (texture.BackendHandle is Texture2D gpu && texture.BackendVersion == texture.Version)
+        var slot = texture.Gpu;
+        if (GpuUploads<Texture2D>.TryGetCurrent(slot, texture.Version, out var gpu))
         {
             return gpu;
         }
 
         fixed (byte* pixels = texture.Pixels)
         {
-            if (texture.BackendHandle is Texture2D old && old.Width == texture.Width && old.Height == texture.Height)
+            if (slot.Handle is Texture2D old && old.Width == texture.Width && old.Height == texture.Height)
             {
                 Raylib.UpdateTexture(old, pixels);
                 gpu = old;
             }
             else
             {
-                if (texture.BackendHandle is Texture2D stale)
-                {
-                    Raylib.UnloadTexture(stale);
-                }
-
+                _uploads.Release(slot);
                 var image = new Image
                 {
                     Data = pixels,
@@ -45,29 +42,13 @@ internal static class GpuTextures
                 gpu = Raylib.LoadTextureFromImage(image);
                 Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
                 Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-                _uploaded.Add(texture);
             }
         }
 
-        texture.BackendHandle = gpu;
-        texture.BackendVersion = texture.Version;
+        _uploads.Store(slot, gpu, texture.Version);
         return gpu;
     }
 
     /// <summary>Frees every uploaded texture; the window host calls it before closing the window.</summary>
-    public static void UnloadAll()
-    {
-        foreach (var t in _uploaded)
-        {
-            if (t.BackendHandle is Texture2D gpu)
-            {
-                Raylib.UnloadTexture(gpu);
-            }
-
-            t.BackendHandle = null;
-            t.BackendVersion = -1;
-        }
-
-        _uploaded.Clear();
-    }
+    public static void UnloadAll() => _uploads.UnloadAll();
 }

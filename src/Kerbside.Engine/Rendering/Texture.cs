@@ -50,9 +50,7 @@ public class Texture
     public int Version { get; private set; }
 
     /// <summary>Backend data (the uploaded GPU texture); owned by the drawing module.</summary>
-    internal object? BackendHandle { get; set; }
-
-    internal int BackendVersion { get; set; } = -1;
+    internal GpuSlot Gpu { get; } = new();
 
     /// <summary>Call after changing <see cref="Pixels"/> so the picture is uploaded again.</summary>
     public void MarkChanged() => Version++;

@@ -7,45 +7,22 @@ namespace Kerbside.Engine.Rendering;
 /// <summary>Uploads meshes made by our code to the GPU on first use and after every change. Window host only.</summary>
 internal static class GpuMeshes
 {
-    private static readonly List<Mesh> _uploaded = [];
+    private static readonly GpuUploads<RlMesh> _uploads = new(Raylib.UnloadMesh);
 
     public static RlMesh Get(Mesh mesh)
     {
-        if (mesh.BackendHandle is RlMesh gpu && mesh.BackendVersion == mesh.Version)
+        if (GpuUploads<RlMesh>.TryGetCurrent(mesh.Gpu, mesh.Version, out var gpu))
         {
             return gpu;
         }
 
-        if (mesh.BackendHandle is RlMesh stale)
-        {
-            Raylib.UnloadMesh(stale);
-        }
-        else
-        {
-            _uploaded.Add(mesh);
-        }
-
+        _uploads.Release(mesh.Gpu);
         gpu = Upload(mesh);
-        mesh.BackendHandle = gpu;
-        mesh.BackendVersion = mesh.Version;
+        _uploads.Store(mesh.Gpu, gpu, mesh.Version);
         return gpu;
     }
 
-    public static void UnloadAll()
-    {
-        foreach (var m in _uploaded)
-        {
-            if (m.BackendHandle is RlMesh gpu)
-            {
-                Raylib.UnloadMesh(gpu);
-            }
-
-            m.BackendHandle = null;
-            m.BackendVersion = -1;
-        }
-
-        _uploaded.Clear();
-    }
+    public static void UnloadAll() => _uploads.UnloadAll();
 
     // The vertex data is copied into native memory for the upload and freed straight after: the GPU
     // keeps its own copy, and with the CPU pointers cleared raylib's unload frees only its buffers.

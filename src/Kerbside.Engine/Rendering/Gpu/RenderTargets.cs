@@ -8,11 +8,11 @@ namespace Kerbside.Engine.Rendering;
 /// </summary>
 internal static class RenderTargets
 {
-    private static readonly List<RenderTexture> _loaded = [];
+    private static readonly GpuUploads<RenderTexture2D> _uploads = new(Raylib.UnloadRenderTexture);
 
     public static RenderTexture2D Get(RenderTexture texture)
     {
-        if (texture.BackendHandle is RenderTexture2D target)
+        if (texture.Gpu.Handle is RenderTexture2D target)
         {
             return target;
         }
@@ -20,23 +20,9 @@ internal static class RenderTargets
         target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        texture.BackendHandle = target;
-        _loaded.Add(texture);
+        _uploads.Store(texture.Gpu, target, texture.Version);
         return target;
     }
 
-    public static void UnloadAll()
-    {
-        foreach (var t in _loaded)
-        {
-            if (t.BackendHandle is RenderTexture2D target)
-            {
-                Raylib.UnloadRenderTexture(target);
-            }
-
-            t.BackendHandle = null;
-        }
-
-        _loaded.Clear();
-    }
+    public static void UnloadAll() => _uploads.UnloadAll();
 }

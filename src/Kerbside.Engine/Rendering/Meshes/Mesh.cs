@@ -75,9 +75,7 @@ public sealed partial class Mesh
     internal int Id { get; } = Interlocked.Increment(ref _nextId);
 
     /// <summary>Backend data (the uploaded GPU mesh); owned by the drawing module.</summary>
-    internal object? BackendHandle { get; set; }
-
-    internal int BackendVersion { get; set; } = -1;
+    internal GpuSlot Gpu { get; } = new();
 
     /// <summary>Call after editing the arrays in place so the mesh is uploaded again.</summary>
     public void MarkChanged()

@@ -1,0 +1,13 @@
+namespace Kerbside.Engine.Rendering;
+
+/// <summary>What the drawing module uploaded for one mesh or texture, and from which version of it.</summary>
+internal sealed class GpuSlot
+{
+    /// <summary>The backend's handle (a raylib mesh, texture or framebuffer), or null before the first upload.</summary>
+    public object? Handle { get; set; }
+
+    public int Version { get; set; } = -1;
+
+    /// <summary>True while the slot is in its kind's list of uploads, so it is listed once.</summary>
+    public bool Listed { get; set; }
+}

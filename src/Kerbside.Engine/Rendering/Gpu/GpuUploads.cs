@@ -1,0 +1,59 @@
+namespace Kerbside.Engine.Rendering;
+
+/// <summary>
+/// The slots holding one kind of GPU resource, so the window host frees every one of them before
+/// the window closes. Window host only.
+/// </summary>
+internal sealed class GpuUploads<THandle>(Action<THandle> unload)
+    where THandle : struct
+{
+    private readonly List<GpuSlot> _slots = [];
+
+    /// <summary>True when the slot holds this kind of handle uploaded from the given version.</summary>
+    public static bool TryGetCurrent(GpuSlot slot, int version, out THandle handle)
+    {
+        handle = default;
+        if (slot.Handle is THandle h && slot.Version == version)
+        {
+            handle = h;
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Frees the slot's upload, if any, and empties it, keeping it listed for the next upload.</summary>
+    public void Release(GpuSlot slot)
+    {
+        if (slot.Handle is THandle stale)
+        {
+            unload(stale);
+        }
+
+        slot.Handle = null;
+        slot.Version = -1;
+    }
+
+    /// <summary>Puts an upload of this version in the slot, listing the slot the first time.</summary>
+    public void Store(GpuSlot slot, THandle handle, int version)
+    {
+        slot.Handle = handle;
+        slot.Version = version;
+        if (!slot.Listed)
+        {
+            slot.Listed = true;
+            _slots.Add(slot);
+        }
+    }
+
+    public void UnloadAll()
+    {
+        foreach (var slot in _slots)
+        {
+            Release(slot);
+            slot.Listed = false;
+        }
+
+        _slots.Clear();
+    }
+}
