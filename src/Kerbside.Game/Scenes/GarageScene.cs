@@ -128,10 +128,10 @@ public static partial class GarageScene
 
     private static void BuildPurchasePopup(GameObject canvas, _ParkingGameManager garage)
     {
-        var panel = Popup(canvas, "VehicleUnlockedPopup", new Vector2(920, 520), out var popup);
+        var panel = Popup(canvas, "VehicleUnlockedPopup", PopupSize, out var popup);
         PopupText(panel, "VEHICLE UNLOCKED", "It is yours now. Press Play to take it for a drive.");
         var tick = UiKit.Icon(panel.GameObject, "Check", IconKind.Check, 90, Palette.Green);
-        tick.RectTransform.Place(Top, new Vector2(0, 270), new Vector2(90, 90));
+        tick.RectTransform.Place(Top, new Vector2(0, 286), new Vector2(90, 90));
         Pill(panel.GameObject, garage.OKPressed, "OK", ButtonKind.Confirm, Bottom, new Vector2(0, -44), 360);
         garage.VehicleUnlockedPopup = popup;
     }

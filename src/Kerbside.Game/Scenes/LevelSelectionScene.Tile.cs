@@ -44,8 +44,8 @@ public static partial class LevelSelectionScene
         lockIcon.RectTransform.Place(Centre, new Vector2(0, -14), new Vector2(92, 92));
         tile.Lock = lockIcon.GameObject;
 
-        var small = UiKit.Heading(face.GameObject, "SmallNumber", (index + 1).ToString(CultureInfo.InvariantCulture), TypeSizes.Small, Palette.White.WithAlpha(0.7f));
-        small.RectTransform.Place(Bottom, new Vector2(0, -22), new Vector2(Tile - 40, 34));
+        var small = UiKit.Heading(face.GameObject, "SmallNumber", (index + 1).ToString(CultureInfo.InvariantCulture), TypeSizes.Body, Palette.White.WithAlpha(0.8f));
+        small.RectTransform.Place(Bottom, new Vector2(0, -18), new Vector2(Tile - 40, 44));
         tile.SmallNumber = small.GameObject;
     }
 

@@ -81,19 +81,19 @@ public static partial class LevelSelectionScene
 
     private static void BuildPopups(GameObject canvas, Levels_Manager manager)
     {
-        var unlocked = Popup(canvas, "UnlocklevelWithVideoorCash", new Vector2(920, 520), out var unlockedPopup);
+        var unlocked = Popup(canvas, "UnlocklevelWithVideoorCash", PopupSize, out var unlockedPopup);
         PopupText(unlocked, "LEVEL UNLOCKED", "Thanks for watching. The level is open: pick it to play.");
-        UiKit.Icon(unlocked.GameObject, "Check", IconKind.Check, 90, Palette.Green).RectTransform.Place(Top, new Vector2(0, 270), new Vector2(90, 90));
+        UiKit.Icon(unlocked.GameObject, "Check", IconKind.Check, 90, Palette.Green).RectTransform.Place(Top, new Vector2(0, 286), new Vector2(90, 90));
         Pill(unlocked.GameObject, manager.CloseUnlocklevelWithVideoorCash, "OK", ButtonKind.Confirm, Bottom, new Vector2(0, -44), 360);
         manager.UnlocklevelWithVideoorCash = unlockedPopup;
 
-        var coins = Popup(canvas, "NotEnoughCoins", new Vector2(920, 520), out var coinsPopup);
+        var coins = Popup(canvas, "NotEnoughCoins", PopupSize, out var coinsPopup);
         PopupText(coins, "NOT ENOUGH COINS", "Earn more coins by finishing levels or in the coin store.");
-        UiKit.Icon(coins.GameObject, "Coin", IconKind.Coin, 90, Palette.Gold).RectTransform.Place(Top, new Vector2(0, 270), new Vector2(90, 90));
+        UiKit.Icon(coins.GameObject, "Coin", IconKind.Coin, 90, Palette.Gold).RectTransform.Place(Top, new Vector2(0, 286), new Vector2(90, 90));
         Pill(coins.GameObject, manager.OkButtonPressed, "OK", ButtonKind.Secondary, Bottom, new Vector2(0, -44), 360);
         manager.NotEnoughCoins = coinsPopup;
 
-        var video = Popup(canvas, "NoVideoAvailablePopup", new Vector2(920, 520), out var videoPopup);
+        var video = Popup(canvas, "NoVideoAvailablePopup", PopupSize, out var videoPopup);
         PopupText(video, "NO VIDEO", "There is no video to watch right now. Please try again in a moment.");
         Pill(video.GameObject, manager.WatchVideoToUnlock, "TRY AGAIN", ButtonKind.Video, Bottom, new Vector2(-200, -44), 360);
         Pill(video.GameObject, manager.HideNoVideoAvailablePopup, "OK", ButtonKind.Secondary, Bottom, new Vector2(200, -44), 300);

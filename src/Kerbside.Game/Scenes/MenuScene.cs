@@ -63,7 +63,7 @@ public static class MenuScene
         logo.ShadowColor = Palette.Ink.WithAlpha(0.55f);
         var tagline = UiKit.Heading(logo.GameObject, "Tagline", "Park it like you mean it", TypeSizes.Body, Palette.Sunflower);
         tagline.RectTransform.Place(Bottom, new Vector2(0, 50), new Vector2(900, 50));
-        tagline.OutlineSize = 2;
+        tagline.OutlineSize = 4;
         tagline.OutlineColor = Palette.Ink.WithAlpha(0.8f);
         menu.Logo = logo.GameObject;
 
@@ -174,7 +174,7 @@ public static class MenuScene
 
     private static void BuildDailyRewardPanel(GameObject canvas, _MainMenuManager menu)
     {
-        var (daily, panel, close) = Popup(canvas, "DailyRewardPanel", new Vector2(1300, 700), menu.HideDailyRewardPopup);
+        var (daily, panel, close) = Popup(canvas, "DailyRewardPanel", new Vector2(1300, 600), menu.HideDailyRewardPopup);
         PanelHeading(panel, "Daily reward");
         var body = UiKit.Body(panel, "Message", "Come back every day for a bigger reward.", TypeSizes.Body);
         body.Alignment = TextAlignment.Centre;

@@ -11,17 +11,21 @@ public static class ProgressGallery
 {
     public static void Register()
     {
-        Gallery.Register("VehicleSelection", rt => rt.Scenes.LoadNow(SceneNames.VehicleSelection));
-        Gallery.Register("VehicleSelection-NotEnoughCoins", rt => Then(rt, SceneNames.VehicleSelection, () => Objects.FindFirst<_ParkingGameManager>()?.Next()));
-        Gallery.Register("VehicleSelection-CanBuy", rt => Then(rt, SceneNames.VehicleSelection, () =>
+        Gallery.Register("vehicle-selection", rt => rt.Scenes.LoadNow(SceneNames.VehicleSelection));
+        Gallery.Register("vehicle-selection-not-enough-coins", rt => Then(rt, SceneNames.VehicleSelection, () =>
+        {
+            Engine.Persistence.PreferenceStore.SetInt("Cash", 0);
+            Objects.FindFirst<_ParkingGameManager>()?.Next();
+        }));
+        Gallery.Register("vehicle-selection-can-buy", rt => Then(rt, SceneNames.VehicleSelection, () =>
         {
             Engine.Persistence.PreferenceStore.SetInt("Cash", 5000);
             Objects.FindFirst<_ParkingGameManager>()?.Next();
         }));
-        Gallery.Register("VehicleSelection-Unlocked", rt => Then(rt, SceneNames.VehicleSelection, () => Show(Objects.FindFirst<_ParkingGameManager>()?.VehicleUnlockedPopup)));
+        Gallery.Register("vehicle-selection-unlocked", rt => Then(rt, SceneNames.VehicleSelection, () => Show(Objects.FindFirst<_ParkingGameManager>()?.VehicleUnlockedPopup)));
 
-        Gallery.Register("LevelSelection", rt => rt.Scenes.LoadNow(SceneNames.LevelSelection));
-        Gallery.Register("LevelSelection-Unlocked", rt => Then(rt, SceneNames.LevelSelection, () =>
+        Gallery.Register("level-selection", rt => rt.Scenes.LoadNow(SceneNames.LevelSelection));
+        Gallery.Register("level-selection-unlocked", rt => Then(rt, SceneNames.LevelSelection, () =>
         {
             // As after a watched video for level 2: the level opens and the popup says so.
             var levels = Objects.FindFirst<Levels_Manager>();
@@ -31,13 +35,13 @@ public static class ProgressGallery
                 levels.afterVideoReward();
             }
         }));
-        Gallery.Register("LevelSelection-NotEnoughCoins", rt => Then(rt, SceneNames.LevelSelection, () => Show(Objects.FindFirst<Levels_Manager>()?.NotEnoughCoins)));
-        Gallery.Register("LevelSelection-NoVideo", rt => Then(rt, SceneNames.LevelSelection, () => Show(Objects.FindFirst<Levels_Manager>()?.NoVideoAvailablePopup)));
+        Gallery.Register("level-selection-not-enough-coins", rt => Then(rt, SceneNames.LevelSelection, () => Show(Objects.FindFirst<Levels_Manager>()?.NotEnoughCoins)));
+        Gallery.Register("level-selection-no-video", rt => Then(rt, SceneNames.LevelSelection, () => Show(Objects.FindFirst<Levels_Manager>()?.NoVideoAvailablePopup)));
 
-        Gallery.Register("LevelComplete", rt => Then(rt, SceneNames.Parking, () => Open<LevelCompleteManager>()));
-        Gallery.Register("LevelComplete-Quit", rt => Then(rt, SceneNames.Parking, () => Open<LevelCompleteManager>()?.QuitButtonPressed()));
-        Gallery.Register("LevelFailed", rt => Then(rt, SceneNames.Parking, () => Open<LevelFailManager>()));
-        Gallery.Register("LevelFailed-Quit", rt => Then(rt, SceneNames.Parking, () => Open<LevelFailManager>()?.QuitButtonPressed()));
+        Gallery.Register("level-complete", rt => Then(rt, SceneNames.Parking, () => Open<LevelCompleteManager>()));
+        Gallery.Register("level-complete-quit", rt => Then(rt, SceneNames.Parking, () => Open<LevelCompleteManager>()?.QuitButtonPressed()));
+        Gallery.Register("level-failed", rt => Then(rt, SceneNames.Parking, () => Open<LevelFailManager>()));
+        Gallery.Register("level-failed-quit", rt => Then(rt, SceneNames.Parking, () => Open<LevelFailManager>()?.QuitButtonPressed()));
     }
 
     /// <summary>Loads the scene, lets it start, does what the picture needs, and lets the popups finish coming in.</summary>

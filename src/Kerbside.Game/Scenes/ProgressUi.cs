@@ -26,6 +26,9 @@ internal static class ProgressUi
 
     public const string Hide = "Hide";
 
+    /// <summary>The message popups' panel: heading, a line or two, an icon and the button with room between them.</summary>
+    public static readonly Vector2 PopupSize = new(920, 570);
+
     public static GameObject Canvas(string name, int sortOrder)
     {
         var go = new GameObject(name);
@@ -115,8 +118,9 @@ internal static class ProgressUi
     {
         var panel = Popup(parent, "QuitPanel", new Vector2(900, 480), out var popup);
         PopupText(panel, "QUIT GAME?", "Are you sure you want to quit? Your coins are saved.");
-        Pill(panel.GameObject, yes, "YES", ButtonKind.Danger, Bottom, new Vector2(-200, -50), 340, name: yesName);
-        Pill(panel.GameObject, no, "NO", ButtonKind.Secondary, Bottom, new Vector2(200, -50), 340, name: noName);
+        // No on the left and Yes on the right with the leaving icon, as in the menu's quit prompt.
+        Pill(panel.GameObject, no, "NO", ButtonKind.Secondary, Bottom, new Vector2(-200, -50), 340, name: noName);
+        Pill(panel.GameObject, yes, "YES", ButtonKind.Danger, Bottom, new Vector2(200, -50), 340, IconKind.Quit, yesName);
         return popup;
     }
 

@@ -10,11 +10,17 @@ namespace Kerbside.Game.Scenes;
 
 public static partial class ResultScreens
 {
-    /// <summary>The screen's panel: the level dimmed behind a central card that pops in when the screen opens.</summary>
+    private static readonly Color _resultVeil = Palette.Ink.WithAlpha(0.88f);
+
+    /// <summary>
+    /// The screen's panel: the level darkened behind a central card that pops in when the screen opens.
+    /// The veil is heavier than a popup's dim so the HUD's buttons under the screen's own coin counter
+    /// and quit button fade right back and only the result reads.
+    /// </summary>
     private static GameObject ScreenPanel(GameObject root, string name, out GameObject card)
     {
         var panel = Stretch(root, name);
-        panel.AddComponent<Image>().Color = Palette.Dim;
+        panel.AddComponent<Image>().Color = _resultVeil;
         var image = UiKit.Panel(panel, "Card", _cardSize);
         image.RectTransform.Place(Centre, new Vector2(0, 44), _cardSize);
         card = image.GameObject;
@@ -79,7 +85,10 @@ public static partial class ResultScreens
     private static Text Coins(GameObject panel, Action store, string name)
     {
         var coins = UiKit.CoinCounter(panel, "CoinsCounter", name, storeName: "CoinsButtonPressed");
-        At(coins.GetComponent<Image>()!, TopRight, new Vector2(-40, 52));
+        var chip = At(coins.GetComponent<Image>()!, TopRight, new Vector2(-40, 52));
+
+        // Solid, so the HUD's camera and settings buttons in the same corner do not show through it.
+        chip.Color = Palette.Ink;
         coins.Store!.OnClick.AddListener(store);
         return coins.Amount!;
     }

@@ -108,11 +108,12 @@ internal static class ScreenParts
         fill.FillMethod = FillMethod.Horizontal;
 
         var label = UiKit.Heading(parent, "LoadingText", "LOADING", TypeSizes.Body, Palette.White);
-        label.RectTransform.Place(Centre, new Vector2(40, y + 80), new Vector2(300, 50));
+        // Icon and label sit as one group centred under the bar, whatever the dots count.
+        label.RectTransform.Place(Centre, new Vector2(98, y + 80), new Vector2(300, 50));
         label.Alignment = TextAlignment.Left;
         label.ShrinkToFit = false;
         var wheel = UiKit.Icon(parent, "LoadingWheel", IconKind.SteeringWheel, 56, Palette.Sunflower);
-        wheel.RectTransform.Place(Centre, new Vector2(-150, y + 80), new Vector2(56, 56));
+        wheel.RectTransform.Place(Centre, new Vector2(-92, y + 80), new Vector2(56, 56));
 
         var bar = parent.AddComponent<Flow.LoadingBar>();
         bar.fill = fill;

@@ -79,16 +79,17 @@ internal static class SettingsPanelUi
     }
 
     // The chosen button wears a tick on a green disc at its corner, so the choice reads without colour.
+    // The disc sits inside the button's own corner, clear of the neighbouring button and the row above.
     private static GameObject Choice(GameObject card, Action click, string label, IconKind icon, int column, float y)
     {
         var b = Pill(card, click, label, ButtonKind.Secondary, TopLeft, new Vector2(ControlX + (column * 440), y), 400, icon);
         var disc = new GameObject("Tick", b.Transform);
-        RectTransform.Require(disc).Place(TopRight, new Vector2(14, -14), new Vector2(60, 60)).Pivot = Centre;
+        RectTransform.Require(disc).Place(TopRight, new Vector2(-24, -4), new Vector2(52, 52)).Pivot = Centre;
         var image = disc.AddComponent<Image>();
         image.Sprite = Shapes.Circle;
         image.Color = Palette.Green;
         image.RaycastTarget = false;
-        UiKit.Icon(disc, "Check", IconKind.Check, 38, Palette.White);
+        UiKit.Icon(disc, "Check", IconKind.Check, 32, Palette.White);
         return disc;
     }
 
