@@ -81,7 +81,8 @@ public static class MenuScene
         pulse.TimeMode = MotionTime.Unscaled;
         menu.Play_Button = play.GameObject;
 
-        // The small choices: a row of round buttons, each with its caption.
+        // The small choices: round buttons with captions, two by two in the lower left, standing
+        // clear of the banner strip along the bottom edge.
         var row = new (Action Click, IconKind Icon, string Caption, string Name)[]
         {
             (menu.SettingButtonPressed, IconKind.Settings, "SETTINGS", "SettingsBtn"),
@@ -93,7 +94,8 @@ public static class MenuScene
         for (var i = 0; i < row.Length; i++)
         {
             var (click, icon, caption, name) = row[i];
-            buttons[i] = Round(panel, click, icon, ButtonKind.Secondary, BottomLeft, new Vector2(50 + (i * 170), -110), UiKit.RoundSize, name);
+            var at = new Vector2(50 + (i % 2 * 190), -260 - ((1 - (i / 2)) * 210));
+            buttons[i] = Round(panel, click, icon, ButtonKind.Secondary, BottomLeft, at, UiKit.RoundSize, name);
             Caption(buttons[i], caption);
         }
 
