@@ -296,31 +296,7 @@ internal sealed partial class ObjectRegistry(Runtime runtime)
         }
 
         b.IsLive = true;
-        var hooks = b.Hooks;
-        if ((hooks & HookSet.Frame) != 0)
-        {
-            FrameList.Add(b);
-        }
-
-        if ((hooks & HookSet.AfterFrame) != 0)
-        {
-            AfterFrameList.Add(b);
-        }
-
-        if ((hooks & HookSet.PhysicsStep) != 0)
-        {
-            PhysicsStepList.Add(b);
-        }
-
-        if ((hooks & HookSet.Overlay) != 0)
-        {
-            OverlayList.Add(b);
-        }
-
-        if ((hooks & HookSet.AppPause) != 0)
-        {
-            AppPauseList.Add(b);
-        }
+        Enlist(b, add: true);
 
         if (!b.IsStarted && !b.StartQueued)
         {
@@ -329,6 +305,34 @@ internal sealed partial class ObjectRegistry(Runtime runtime)
         }
 
         Guard(b, static x => x.OnEnabled(), "Enable hook");
+    }
+
+    /// <summary>Adds a behaviour to, or takes it from, the list of every hook it overrides.</summary>
+    private void Enlist(Behaviour b, bool add)
+    {
+        var hooks = b.Hooks;
+        Enlist(FrameList, hooks & HookSet.Frame, b, add);
+        Enlist(AfterFrameList, hooks & HookSet.AfterFrame, b, add);
+        Enlist(PhysicsStepList, hooks & HookSet.PhysicsStep, b, add);
+        Enlist(OverlayList, hooks & HookSet.Overlay, b, add);
+        Enlist(AppPauseList, hooks & HookSet.AppPause, b, add);
+    }
+
+    private static void Enlist(BehaviourList list, HookSet hook, Behaviour b, bool add)
+    {
+        if (hook == 0)
+        {
+            return;
+        }
+
+        if (add)
+        {
+            list.Add(b);
+        }
+        else
+        {
+            list.Remove(b);
+        }
     }
 
     private void Deactivate(Behaviour b, bool objectWentInactive)
@@ -345,31 +349,7 @@ internal sealed partial class ObjectRegistry(Runtime runtime)
         }
 
         b.IsLive = false;
-        var hooks = b.Hooks;
-        if ((hooks & HookSet.Frame) != 0)
-        {
-            FrameList.Remove(b);
-        }
-
-        if ((hooks & HookSet.AfterFrame) != 0)
-        {
-            AfterFrameList.Remove(b);
-        }
-
-        if ((hooks & HookSet.PhysicsStep) != 0)
-        {
-            PhysicsStepList.Remove(b);
-        }
-
-        if ((hooks & HookSet.Overlay) != 0)
-        {
-            OverlayList.Remove(b);
-        }
-
-        if ((hooks & HookSet.AppPause) != 0)
-        {
-            AppPauseList.Remove(b);
-        }
+        Enlist(b, add: false);
 
         Guard(b, static x => x.OnDisabled(), "Disable hook");
     }

@@ -33,17 +33,19 @@ public sealed partial class Camera
 
     private (float X, float Y, float Width, float Height) PixelViewport()
     {
-        float w, h;
+        var (w, h) = TargetSize();
+        return (Viewport.X * w, Viewport.Y * h, Math.Max(1, Viewport.Width * w), Math.Max(1, Viewport.Height * h));
+    }
+
+    /// <summary>Pixels of what the camera draws into: its target texture, else the screen.</summary>
+    private (float Width, float Height) TargetSize()
+    {
         if (TargetTexture != null)
         {
-            (w, h) = (TargetTexture.Width, TargetTexture.Height);
-        }
-        else
-        {
-            var screen = GameObject.Runtime.Screen;
-            (w, h) = (screen.Width, screen.Height);
+            return (TargetTexture.Width, TargetTexture.Height);
         }
 
-        return (Viewport.X * w, Viewport.Y * h, Math.Max(1, Viewport.Width * w), Math.Max(1, Viewport.Height * h));
+        var screen = GameObject.Runtime.Screen;
+        return (screen.Width, screen.Height);
     }
 }

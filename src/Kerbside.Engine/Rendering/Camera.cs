@@ -49,17 +49,7 @@ public sealed partial class Camera : Component
     {
         get
         {
-            float w, h;
-            if (TargetTexture != null)
-            {
-                (w, h) = (TargetTexture.Width, TargetTexture.Height);
-            }
-            else
-            {
-                var screen = GameObject.Runtime.Screen;
-                (w, h) = (screen.Width, screen.Height);
-            }
-
+            var (w, h) = TargetSize();
             w *= Viewport.Width;
             h *= Viewport.Height;
             return h <= 0 ? 1 : w / h;
