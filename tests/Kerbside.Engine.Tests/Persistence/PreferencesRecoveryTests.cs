@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Tests.Support;
 
 namespace Kerbside.Engine.Tests.Persistence;
 

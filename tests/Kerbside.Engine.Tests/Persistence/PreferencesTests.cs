@@ -1,4 +1,5 @@
 using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Tests.Support;
 
 namespace Kerbside.Engine.Tests.Persistence;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
 using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Tests.Support;
 using Kerbside.Engine.Ui;
 using Raylib = Raylib_cs.Raylib;
 
@@ -10,15 +11,9 @@ namespace Kerbside.Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class RenderTextureTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "kerbside-mirror-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _dir = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_dir))
-        {
-            Directory.Delete(_dir, recursive: true);
-        }
-    }
+    public void Dispose() => _dir.Dispose();
 
     [WindowFact]
     public void SecondCamera_DrawsIntoATexture_ThatAnImageShowsTheRightWayUp()
@@ -50,16 +45,8 @@ public sealed class RenderTextureTests : IDisposable
             image.RectTransform.Stretch(left: 960);
         }
 
-        var path = Path.Combine(_dir, "mirror.png");
-        for (var i = 0; i < 3; i++)
-        {
-            host.RunFrame(runtime);
-        }
-
-        bool? saved = null;
-        host.ScreenCapture.RequestCapture(path, ok => saved = ok);
-        host.RunFrame(runtime);
-        Assert.True(saved);
+        var path = _dir.File("mirror.png");
+        Assert.True(WindowShot.Capture(runtime, host, path));
 
         var picture = Raylib.LoadImage(path);
         try

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
 using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Tests.Support;
 using Image = Raylib_cs.Image;
 using Raylib = Raylib_cs.Raylib;
 
@@ -10,15 +11,9 @@ namespace Kerbside.Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class WindowHostTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "kerbside-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _dir = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_dir))
-        {
-            Directory.Delete(_dir, recursive: true);
-        }
-    }
+    public void Dispose() => _dir.Dispose();
 
     [WindowFact]
     public void Screenshot_HasTheWindowSize_AndShowsALitScene()
@@ -31,8 +26,8 @@ public sealed class WindowHostTests : IDisposable
             BuildLitBoxes();
         }
 
-        var path = Path.Combine(_dir, "nested", "shot.png");
-        var saved = Capture(runtime, host, path);
+        var path = _dir.File(Path.Combine("nested", "shot.png"));
+        var saved = WindowShot.Capture(runtime, host, path);
 
         Assert.True(saved);
         var image = Raylib.LoadImage(path);
@@ -63,32 +58,13 @@ public sealed class WindowHostTests : IDisposable
         for (var q = QualityLevel.Lowest; q <= QualityLevel.Highest; q++)
         {
             Graphics.Quality = q;
-            var path = Path.Combine(_dir, $"q{q}.png");
-            Assert.True(Capture(runtime, host, path));
+            var path = _dir.File($"q{q}.png");
+            Assert.True(WindowShot.Capture(runtime, host, path));
             var image = Raylib.LoadImage(path);
             var colours = DistinctColours(image);
             Raylib.UnloadImage(image);
             Assert.True(colours > 20, $"quality {q} drew only {colours} colours");
         }
-    }
-
-    private static bool Capture(Runtime runtime, WindowHost host, string path)
-    {
-        for (var i = 0; i < 3; i++)
-        {
-            host.RunFrame(runtime);
-        }
-
-        bool? saved = null;
-        IScreenCapture? capture = null;
-        foreach (var m in runtime.Modules)
-        {
-            capture ??= m as IScreenCapture;
-        }
-
-        capture!.RequestCapture(path, ok => saved = ok);
-        host.RunFrame(runtime);
-        return saved == true;
     }
 
     private static void BuildLitBoxes()

@@ -1,6 +1,6 @@
-namespace Kerbside.Engine.Tests.Persistence;
+namespace Kerbside.Engine.Tests.Support;
 
-/// <summary>A data folder of the test's own, removed afterwards.</summary>
+/// <summary>A folder of the test's own (data, screenshots), removed afterwards.</summary>
 public sealed class TempFolder : IDisposable
 {
     public TempFolder()
