@@ -12,6 +12,7 @@ public static class GameSetup
     /// <summary>Registers templates and other content with a fresh runtime, before the first scene.</summary>
     public static void Register(Runtime runtime)
     {
+        Content.Sounds.GameSounds.PrepareInBackground();
         Content.ContentSetup.Register(runtime);
         ProgressGallery.Register();
         GalleryEntries.Register();

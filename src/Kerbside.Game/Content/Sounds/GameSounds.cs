@@ -94,5 +94,25 @@ public static class GameSounds
     /// <summary>Obstacle knocks, in the order the collision draw sees them.</summary>
     public static IReadOnlyList<AudioClip> Hits => _hits.Value;
 
+    /// <summary>
+    /// Starts synthesising every clip on worker threads, so that the first scene, which asks for
+    /// them all, waits for the longest tune instead of for the sum of them (the tunes take a second
+    /// or more each). Asking for a clip that is still being made waits for it.
+    /// </summary>
+    public static void PrepareInBackground()
+    {
+        _ = Task.Run(() => _menuTune.Value);
+        _ = Task.Run(() => _drivingTune.Value);
+        _ = Task.Run(() =>
+        {
+            foreach (var clip in (Lazy<AudioClip>[])[_levelComplete, _levelFail, _wheelSpin, _matchMaking, _modeSelection, _glitter, _doubleCoins])
+            {
+                _ = clip.Value;
+            }
+
+            _ = _hits.Value;
+        });
+    }
+
     private static Lazy<AudioClip> Make(Func<AudioClip> build) => new(build, LazyThreadSafetyMode.ExecutionAndPublication);
 }
