@@ -16,23 +16,15 @@ internal sealed partial class UiPainter
     /// <summary>A sprite (or plain colour) over a rect, nine-sliced when it has a border, cut to <paramref name="clip"/>.</summary>
     public void Sprite(Sprite? sprite, UiRect rect, Color c, bool sliced, UiRect clip)
     {
-        if (sprite == null)
-        {
-            ClippedQuad(Rlgl.GetTextureIdDefault(), rect, new UiRect(0, 0, 1, 1), c, clip);
-            return;
-        }
-
-        var tex = TextureId(sprite.Texture);
-        var tw = (float)sprite.Texture.Width;
-        var th = (float)sprite.Texture.Height;
-        var region = sprite.Region;
-        var uv = new UiRect(region.X / tw, region.Y / th, region.Width / tw, region.Height / th);
-        if (!sliced || !sprite.IsSliced)
+        var (tex, uv) = Source(sprite);
+        if (sprite == null || !sliced || !sprite.IsSliced)
         {
             ClippedQuad(tex, rect, uv, c, clip);
             return;
         }
 
+        var tw = (float)sprite.Texture.Width;
+        var th = (float)sprite.Texture.Height;
         var b = sprite.Border;
         var ppu = sprite.PixelsPerUnit;
         var l = b.Left / ppu;
@@ -88,21 +80,7 @@ internal sealed partial class UiPainter
     /// </summary>
     public void Radial(Sprite? sprite, UiRect rect, Color c, float amount, int origin, bool clockwise)
     {
-        uint tex;
-        UiRect uv;
-        if (sprite == null)
-        {
-            tex = Rlgl.GetTextureIdDefault();
-            uv = new UiRect(0, 0, 1, 1);
-        }
-        else
-        {
-            tex = TextureId(sprite.Texture);
-            var tw = (float)sprite.Texture.Width;
-            var th = (float)sprite.Texture.Height;
-            uv = new UiRect(sprite.Region.X / tw, sprite.Region.Y / th, sprite.Region.Width / tw, sprite.Region.Height / th);
-        }
-
+        var (tex, uv) = Source(sprite);
         var total = MathF.Tau * amount;
         var dir = clockwise ? 1f : -1f;
         var start = (origin & 3) switch
@@ -144,6 +122,20 @@ internal sealed partial class UiPainter
             Triangle(tex, centre, Uv(centre, rect, uv), prev, Uv(prev, rect, uv), next, Uv(next, rect, uv), c);
             prev = next;
         }
+    }
+
+    /// <summary>The texture a sprite draws from and its region there (0..1); no sprite is plain white.</summary>
+    private (uint Texture, UiRect Uv) Source(Sprite? sprite)
+    {
+        if (sprite == null)
+        {
+            return (Rlgl.GetTextureIdDefault(), new UiRect(0, 0, 1, 1));
+        }
+
+        var tw = (float)sprite.Texture.Width;
+        var th = (float)sprite.Texture.Height;
+        var region = sprite.Region;
+        return (TextureId(sprite.Texture), new UiRect(region.X / tw, region.Y / th, region.Width / tw, region.Height / th));
     }
 
     private void ClippedQuad(uint tex, UiRect r, UiRect uv, Color c, UiRect clip)

@@ -140,15 +140,7 @@ internal sealed partial class UiPainter
         var pa = Vector2.Transform(a, _m);
         var pb = Vector2.Transform(b, _m);
         var pc = Vector2.Transform(c, _m);
-        Rlgl.CheckRenderBatchLimit(3);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
-
-        // Beginning a new kind of primitive opens a draw call on the default texture, so the
-        // texture is set again inside it (quads share the batch's mode and keep theirs).
-        Rlgl.SetTexture(texture);
-        Rlgl.Color4ub(colour.R8, colour.G8, colour.B8, colour.A8);
-        Rlgl.Normal3f(0, 0, 1);
+        Start(texture, DrawMode.Triangles, 3, colour);
         Rlgl.TexCoord2f(ta.X, ta.Y);
         Rlgl.Vertex2f(pa.X, pa.Y);
         Rlgl.TexCoord2f(tb.X, tb.Y);
@@ -162,11 +154,7 @@ internal sealed partial class UiPainter
     /// <summary>A quad in window pixels, corners anticlockwise from the top left, uv's corners to match.</summary>
     private static void EmitQuad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, UiRect uv, Color c)
     {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
-        Rlgl.Normal3f(0, 0, 1);
+        Start(texture, DrawMode.Quads, 4, c);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p0.X, p0.Y);
         Rlgl.TexCoord2f(uv.X, uv.Bottom);
@@ -177,6 +165,20 @@ internal sealed partial class UiPainter
         Rlgl.Vertex2f(p3.X, p3.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Opens a primitive of a texture and a colour in the batch, with room for its vertices.</summary>
+    private static void Start(uint texture, DrawMode mode, int vertices, Color c)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(mode);
+
+        // Beginning a new kind of primitive opens a draw call on the default texture, so the
+        // texture is set again inside it (when the mode stays the same this changes nothing).
+        Rlgl.SetTexture(texture);
+        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+        Rlgl.Normal3f(0, 0, 1);
     }
 
     private void ApplyScissor(UiRect px)
