@@ -53,6 +53,9 @@ internal static class SettingsPanelUi
 
         if (on.Privacy != null)
         {
+            // The in-play panel is the taller one; it sits a little high so the level's banner
+            // advert at the bottom centre does not cover its lower edge.
+            card.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -50);
             var privacy = Pill(card, on.Privacy, "PRIVACY POLICY", ButtonKind.Secondary, Bottom, new Vector2(0, -50), 520, IconKind.Shield);
             privacy.Label!.FontSize = TypeSizes.Small + 4;
         }
