@@ -141,30 +141,21 @@ internal sealed partial class UiPainter
         var pb = Vector2.Transform(b, _m);
         var pc = Vector2.Transform(c, _m);
         Start(texture, DrawMode.Triangles, 3, colour);
-        Rlgl.TexCoord2f(ta.X, ta.Y);
-        Rlgl.Vertex2f(pa.X, pa.Y);
-        Rlgl.TexCoord2f(tb.X, tb.Y);
-        Rlgl.Vertex2f(pb.X, pb.Y);
-        Rlgl.TexCoord2f(tc.X, tc.Y);
-        Rlgl.Vertex2f(pc.X, pc.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Vertex(pa, ta.X, ta.Y);
+        Vertex(pb, tb.X, tb.Y);
+        Vertex(pc, tc.X, tc.Y);
+        Finish();
     }
 
     /// <summary>A quad in window pixels, corners anticlockwise from the top left, uv's corners to match.</summary>
     private static void EmitQuad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, UiRect uv, Color c)
     {
         Start(texture, DrawMode.Quads, 4, c);
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(p0.X, p0.Y);
-        Rlgl.TexCoord2f(uv.X, uv.Bottom);
-        Rlgl.Vertex2f(p1.X, p1.Y);
-        Rlgl.TexCoord2f(uv.Right, uv.Bottom);
-        Rlgl.Vertex2f(p2.X, p2.Y);
-        Rlgl.TexCoord2f(uv.Right, uv.Y);
-        Rlgl.Vertex2f(p3.X, p3.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Vertex(p0, uv.X, uv.Y);
+        Vertex(p1, uv.X, uv.Bottom);
+        Vertex(p2, uv.Right, uv.Bottom);
+        Vertex(p3, uv.Right, uv.Y);
+        Finish();
     }
 
     /// <summary>Opens a primitive of a texture and a colour in the batch, with room for its vertices.</summary>
@@ -179,6 +170,18 @@ internal sealed partial class UiPainter
         Rlgl.SetTexture(texture);
         Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
         Rlgl.Normal3f(0, 0, 1);
+    }
+
+    private static void Vertex(Vector2 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private static void Finish()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private void ApplyScissor(UiRect px)
