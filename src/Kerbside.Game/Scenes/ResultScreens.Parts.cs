@@ -22,7 +22,9 @@ public static partial class ResultScreens
         var panel = Stretch(root, name);
         panel.AddComponent<Image>().Color = _resultVeil;
         var image = UiKit.Panel(panel, "Card", _cardSize);
-        image.RectTransform.Place(Centre, new Vector2(0, 44), _cardSize);
+        // A little above the middle: the level's banner advert stays on along the bottom centre,
+        // and the card's bottom row must stand clear of it.
+        image.RectTransform.Place(Centre, new Vector2(0, -20), _cardSize);
         card = image.GameObject;
 
         var pop = card.AddComponent<TweenAnimation>();

@@ -30,7 +30,7 @@ internal static class SettingsPanelUi
     /// </summary>
     public static (GameObject Panel, Slider Music, Slider Sound) Build(GameObject parent, SettingsHandlers on, bool toggles)
     {
-        var height = on.Privacy != null ? 860f : 720f;
+        var height = on.Privacy != null ? 850f : 720f;
         var (root, card, _) = Popup(parent, "SettingsPanel", new Vector2(1320, height), on.Close);
         PanelHeading(card, "Settings");
 
@@ -55,8 +55,8 @@ internal static class SettingsPanelUi
         {
             // The in-play panel is the taller one; it sits a little high so the level's banner
             // advert at the bottom centre does not cover its lower edge.
-            card.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -50);
-            var privacy = Pill(card, on.Privacy, "PRIVACY POLICY", ButtonKind.Secondary, Bottom, new Vector2(0, -50), 520, IconKind.Shield);
+            card.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -25);
+            var privacy = Pill(card, on.Privacy, "PRIVACY POLICY", ButtonKind.Secondary, Bottom, new Vector2(0, -42), 520, IconKind.Shield);
             privacy.Label!.FontSize = TypeSizes.Small + 4;
         }
 
