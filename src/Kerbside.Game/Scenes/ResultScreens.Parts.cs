@@ -38,6 +38,18 @@ public static partial class ResultScreens
         return panel;
     }
 
+    // The bottom row's distance from the card's lower edge, leaving room for the round buttons' captions.
+    private const float RowBottom = 74;
+
+    /// <summary>One of the round choices of the bottom row, captioned so no icon has to be guessed.</summary>
+    private static void Choice(GameObject row, Action click, IconKind icon, int slot, string caption)
+    {
+        var button = Round(row, click, icon, ButtonKind.Secondary, BottomLeft, new Vector2(50 + (slot * 140), -RowBottom));
+        var label = UiKit.Heading(button.GameObject, "Caption", caption, TypeSizes.Small * 0.85f, Palette.Navy.WithAlpha(0.75f));
+        label.RectTransform.Place(Bottom, new Vector2(0, 8), new Vector2(136, 30));
+        label.RectTransform.Pivot = new Vector2(0.5f, 0);
+    }
+
     private static void Stars(GameObject card)
     {
         for (var i = 0; i < 3; i++)

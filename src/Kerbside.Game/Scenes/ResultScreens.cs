@@ -15,7 +15,7 @@ namespace Kerbside.Game.Scenes;
 /// </summary>
 public static partial class ResultScreens
 {
-    private static readonly Vector2 _cardSize = new(1000, 770);
+    private static readonly Vector2 _cardSize = new(1000, 800);
 
     /// <summary>Builds both screens under <paramref name="parent"/> (a canvas above the HUD), hidden.</summary>
     public static (LevelCompleteManager Complete, LevelFailManager Fail) Build(GameObject parent) =>
@@ -39,10 +39,10 @@ public static partial class ResultScreens
 
         var buttons = Stretch(card, "ButtonsContainer");
         m.ButtonsContainer = buttons;
-        Key(Pill(buttons, m.Next, "NEXT", ButtonKind.Primary, BottomRight, new Vector2(-50, -44), 420, IconKind.ArrowRight), Engine.Input.Key.Enter);
-        Round(buttons, m.MenuPressed, IconKind.Home, ButtonKind.Secondary, BottomLeft, new Vector2(50, -44));
-        Round(buttons, m.selectLevelPressed, IconKind.Levels, ButtonKind.Secondary, BottomLeft, new Vector2(190, -44));
-        Round(buttons, m.ReplayPressed, IconKind.Replay, ButtonKind.Secondary, BottomLeft, new Vector2(330, -44));
+        Key(Pill(buttons, m.Next, "NEXT", ButtonKind.Primary, BottomRight, new Vector2(-50, -RowBottom), 420, IconKind.ArrowRight), Engine.Input.Key.Enter);
+        Choice(buttons, m.MenuPressed, IconKind.Home, 0, "MENU");
+        Choice(buttons, m.selectLevelPressed, IconKind.Levels, 1, "LEVELS");
+        Choice(buttons, m.ReplayPressed, IconKind.Replay, 2, "REPLAY");
 
         m.Quit = Stretch(panel, "Quit");
         Round(m.Quit, m.QuitButtonPressed, IconKind.Quit, ButtonKind.Danger, TopLeft, new Vector2(40, 40));
@@ -73,10 +73,10 @@ public static partial class ResultScreens
 
         var buttons = Stretch(card, "ButtonsContainer");
         m.ButtonsContainer = buttons;
-        Key(Pill(buttons, m.ReplayPressed, "REPLAY", ButtonKind.Primary, BottomRight, new Vector2(-50, -44), 420, IconKind.Replay), Engine.Input.Key.Enter);
-        Round(buttons, m.MenuPressed, IconKind.Home, ButtonKind.Secondary, BottomLeft, new Vector2(50, -44));
-        Round(buttons, m.selectLevelPressed, IconKind.Levels, ButtonKind.Secondary, BottomLeft, new Vector2(190, -44));
-        Round(buttons, m.morePressed, IconKind.Star, ButtonKind.Secondary, BottomLeft, new Vector2(330, -44));
+        Key(Pill(buttons, m.ReplayPressed, "REPLAY", ButtonKind.Primary, BottomRight, new Vector2(-50, -RowBottom), 420, IconKind.Replay), Engine.Input.Key.Enter);
+        Choice(buttons, m.MenuPressed, IconKind.Home, 0, "MENU");
+        Choice(buttons, m.selectLevelPressed, IconKind.Levels, 1, "LEVELS");
+        Choice(buttons, m.morePressed, IconKind.Star, 2, "MORE GAMES");
 
         // Hidden when the screen opens; the quit button is on the panel itself so the prompt stays reachable.
         m.Quit = Stretch(panel, "Quit");
