@@ -50,6 +50,7 @@ public static partial class ResultScreens
 
         m.QuitPanel = QuitPanel(root, m.YesButtonPressed, m.NoButtonPressed);
         root.SetActive(false);
+        root.AddComponent<HudAside>();
         return m;
     }
 
@@ -87,6 +88,7 @@ public static partial class ResultScreens
         m.YesButon = m.QuitPanel.Transform.Find("Frame/Panel/YesButon")?.GameObject;
         m.NoButton = m.QuitPanel.Transform.Find("Frame/Panel/NoButton")?.GameObject;
         root.SetActive(false);
+        root.AddComponent<HudAside>();
         return m;
     }
 }
