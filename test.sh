@@ -8,7 +8,9 @@ cd "$(dirname "$0")"
 args=(test Kerbside.sln -c Release --nologo "$@")
 
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
-    exec xvfb-run -a -s "-screen 0 1280x720x24" dotnet "${args[@]}"
+    # -noreset: the server would otherwise reset each time its last client leaves, refusing
+    # connections meanwhile, and windows opened one after another would now and then miss it.
+    exec xvfb-run -a -s "-screen 0 1280x720x24 -noreset" dotnet "${args[@]}"
 fi
 
 if [ -z "${DISPLAY:-}" ]; then

@@ -9,6 +9,8 @@ namespace Kerbside.Engine.Hosts;
 /// </summary>
 internal static unsafe class DisplayCheck
 {
+    private static nint _held;
+
     /// <summary>Null when a display can be reached; otherwise why not.</summary>
     public static string? Problem()
     {
@@ -32,14 +34,29 @@ internal static unsafe class DisplayCheck
         try
         {
             var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+            if (_held != 0)
+            {
+                return null;
+            }
+
+            // A server that another program has just left may still be resetting: ask a few times.
             var connection = open(0);
+            for (var attempt = 1; connection == 0 && attempt < 5; attempt++)
+            {
+                Thread.Sleep(50 * attempt);
+                connection = open(0);
+            }
+
             if (connection == 0)
             {
                 return $"the display '{display}' cannot be opened";
             }
 
-            close(connection);
+            // The probe stays connected for the life of the process. An X server resets when its
+            // last client leaves and refuses connections while it does; closing the probe here made
+            // the window library's own connect, a moment later, fail now and then (and a window
+            // closed and opened again in one process met the same gap).
+            _held = connection;
             return null;
         }
         catch (EntryPointNotFoundException)
