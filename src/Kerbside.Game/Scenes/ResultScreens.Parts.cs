@@ -84,7 +84,7 @@ public static partial class ResultScreens
         var chip = UiKit.DarkChip(card, "Balance", new Vector2(360, 70));
         chip.Sprite = Shapes.RoundedPanel(35);
         chip.RectTransform.Place(Top, new Vector2(0, 340), new Vector2(360, 70));
-        var caption = UiKit.Heading(chip.GameObject, "Caption", "TOTAL", TypeSizes.Small * 0.85f, Palette.White.WithAlpha(0.7f));
+        var caption = UiKit.Heading(chip.GameObject, "Caption", "TOTAL", TypeSizes.Small, Palette.White.WithAlpha(0.75f));
         caption.Alignment = TextAlignment.Left;
         caption.RectTransform.Stretch(28, 8, 200, 8);
         var coin = UiKit.Icon(chip.GameObject, "CoinIcon", IconKind.Coin, 46, Palette.Gold);
