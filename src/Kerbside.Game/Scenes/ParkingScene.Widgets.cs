@@ -29,11 +29,12 @@ public sealed partial class ParkingScene
     private static readonly Vector2 _leftAt = new(125, -125);
     private static readonly Vector2 _rightAt = new(335, -125);
 
-    // The inverted layout puts the gear in the bottom-left corner and the steering beside it.
-    private static readonly Vector2 _gearInvertedAt = new(110, -110);
-    private static readonly Vector2 _wheelInvertedAt = new(370, -220);
-    private static readonly Vector2 _leftInvertedAt = new(285, -125);
-    private static readonly Vector2 _rightInvertedAt = new(465, -125);
+    // The inverted layout brings the gear lever to the left thumb, above the steering, which keeps
+    // to the corner: a banner advert along the bottom edge covers the middle from 480 units in.
+    private static readonly Vector2 _gearInvertedAt = new(110, -500);
+    private static readonly Vector2 _wheelInvertedAt = new(240, -220);
+    private static readonly Vector2 _leftInvertedAt = new(135, -125);
+    private static readonly Vector2 _rightInvertedAt = new(345, -125);
 
     private const float WheelSize = 360;
     private const float SteerButtonSize = 170;
