@@ -37,6 +37,7 @@ public sealed class LevelCompleteManager : Behaviour
     public bool shouldIncrement;
     public SoundManager? soundManager;
     public MusicManager? musicManager;
+    public Store? store;
 
     /// <summary>How many level layouts there are when no play manager can say; the next level after the last is the first.</summary>
     public int LevelLayouts = FirstRunDefaults.LastLevelKey;
@@ -113,7 +114,7 @@ public sealed class LevelCompleteManager : Behaviour
     public void CoinsButtonPressed()
     {
         soundManager?.ButtonClick();
-        CoinStore.Show();
+        store?.ShowStorePopup();
     }
 
     /// <summary>The level after <paramref name="level"/>: the first one again after the last layout (at most index 99).</summary>
@@ -133,6 +134,7 @@ public sealed class LevelCompleteManager : Behaviour
         musicManager = Objects.FindFirst<MusicManager>();
         soundManager = Objects.FindFirst<SoundManager>();
         ResultScreen.PlayMenuTune(musicManager);
+        store = Objects.FindFirst<Store>();
 
         QuitPanel?.SetActive(false);
         CrossPromo.HideCrossPromotionIcon();

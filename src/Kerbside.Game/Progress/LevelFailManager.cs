@@ -37,6 +37,7 @@ public sealed class LevelFailManager : Behaviour
     public bool shouldIncrement;
     public SoundManager? soundManager;
     public MusicManager? musicManager;
+    public Store? store;
     public AdsInappManager? adsManager;
 
     private readonly NumberLabel _total = new();
@@ -124,7 +125,7 @@ public sealed class LevelFailManager : Behaviour
     public void CoinsButtonPressed()
     {
         soundManager?.ButtonClick();
-        CoinStore.Show();
+        store?.ShowStorePopup();
     }
 
     protected override void OnEnabled()
@@ -147,6 +148,7 @@ public sealed class LevelFailManager : Behaviour
         PreferenceStore.Save();
 
         adsManager = Objects.FindFirst<AdsInappManager>();
+        store = Objects.FindFirst<Store>();
 
         Quit?.SetActive(false);
         QuitPanel?.SetActive(false);

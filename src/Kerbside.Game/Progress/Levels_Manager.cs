@@ -9,6 +9,7 @@ using Kerbside.Engine.Ui;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
 using Kerbside.Game.Flow;
+using Kerbside.Game.Popups;
 using Kerbside.Game.State;
 
 namespace Kerbside.Game.Progress;
@@ -36,6 +37,7 @@ public sealed class Levels_Manager : Behaviour
     public MusicManager? musicManager;
     public Text? TotalCoinsText;
     public Text? unlockLevelWithCoinsText;
+    public Store? store;
     public AdsInappManager? adsManager;
     public int currLevel;
 
@@ -111,7 +113,7 @@ public sealed class Levels_Manager : Behaviour
     public void CoinsButtonPressed()
     {
         soundManager?.ButtonClick();
-        CoinStore.Show();
+        store?.ShowStorePopup();
     }
 
     public void CloseUnlocklevelWithVideoorCash() => ClosePopup(UnlocklevelWithVideoorCash);
@@ -173,6 +175,7 @@ public sealed class Levels_Manager : Behaviour
         NotEnoughCoins?.SetActive(false);
         musicManager = Objects.FindFirst<MusicManager>();
         soundManager = Objects.FindFirst<SoundManager>();
+        store = Objects.FindFirst<Store>();
         adsManager = Objects.FindFirst<AdsInappManager>();
     }
 

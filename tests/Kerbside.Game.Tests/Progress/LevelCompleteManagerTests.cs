@@ -2,6 +2,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.Popups;
 using Kerbside.Game.Progress;
 
 namespace Kerbside.Game.Tests.Progress;
@@ -150,6 +151,22 @@ public class LevelCompleteManagerTests
         Assert.NotEqual("_Menu", runtime.Scene);
         runtime.StepSeconds(0.2);
         Assert.Equal("_Menu", runtime.Scene);
+    }
+
+    [Fact]
+    public void CoinsButton_OpensTheCoinStoreFoundWhenTheScreenOpened()
+    {
+        using var runtime = new ProgressRuntime();
+        var store = new GameObject("Store").AddComponent<Store>();
+        store.PopupCanvas = ProgressRuntime.NewObject("StorePopup", store.Transform);
+        store.PopupCanvas.SetActive(false);
+        var screen = Make();
+        screen.Open();
+        runtime.Step();
+
+        Assert.Same(store, screen.Manager.store);
+        screen.Manager.CoinsButtonPressed();
+        Assert.True(store.PopupCanvas.ActiveSelf);
     }
 
     [Fact]
