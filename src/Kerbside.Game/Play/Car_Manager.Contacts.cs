@@ -51,25 +51,20 @@ public sealed partial class Car_Manager
         }
 
         var renderer = zone.GetComponent<MeshRenderer>();
-        if (renderer == null || hitMaterial == null)
+        if (renderer == null)
         {
             return;
         }
 
         if (zone.CompareTag(PlayTags.ContainerGate))
         {
-            var gate = zone.GetComponentInParent<MeshRenderer>();
-            if (gate != null)
-            {
-                gate.Material = hitMaterial;
-            }
-
+            TakeHitMaterial(zone.GetComponentInParent<MeshRenderer>());
             Switch<Animator>(zone, on: true);
-            renderer.Material = hitMaterial;
+            TakeHitMaterial(renderer);
         }
         else if (zone.CompareTag(PlayTags.MainContainer))
         {
-            renderer.Material = hitMaterial;
+            TakeHitMaterial(renderer);
         }
     }
 
@@ -83,6 +78,16 @@ public sealed partial class Car_Manager
         {
             // The zone held the brake down; out of it, the pedal is the player's again.
             HoldBrake(false);
+        }
+    }
+
+    // Until the vehicle has taken the manager's hit material (two seconds in) a gate or container
+    // keeps its own; the gate still opens.
+    private void TakeHitMaterial(MeshRenderer? renderer)
+    {
+        if (renderer != null && hitMaterial != null)
+        {
+            renderer.Material = hitMaterial;
         }
     }
 

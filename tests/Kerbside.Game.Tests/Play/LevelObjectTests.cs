@@ -94,4 +94,23 @@ public class LevelObjectTests
         Assert.True(GameObject.Find("Spikes")!.GetComponent<Animator>()!.Enabled);
         Assert.Contains("spike", s.Run.Played());
     }
+
+    [Fact]
+    public void Gate_DrivenThroughBeforeTheHitMaterialIsTaken_OpensAndKeepsItsOwnMaterial()
+    {
+        var own = new Material(Color.FromHex("#2255CC")) { Name = "own" };
+        using var s = PlayScene.Create(level: root =>
+        {
+            var gate = PlayScene.Box("Gate", root.Transform, new Vector3(10f, 0f, 20f), new Vector3(4f, 2f, 2f), PlayTags.ContainerGate, trigger: true);
+            gate.AddComponent<MeshRenderer>().Material = own;
+            gate.AddComponent<Animator>().Enabled = false;
+        });
+
+        s.Park(new Vector3(10f, 0f, 20f));
+
+        var gate = GameObject.Find("Gate")!;
+        Assert.Null(s.CarManager.hitMaterial);
+        Assert.True(gate.GetComponent<Animator>()!.Enabled);
+        Assert.Same(own, gate.GetComponent<MeshRenderer>()!.Material);
+    }
 }
