@@ -29,7 +29,7 @@ public class GameSoundsTests
     }
 
     [Fact]
-    public void ObstacleKnocks_AreDistinct_WithAtLeastThreeThatTheDrawCanPick()
+    public void ObstacleKnocks_AreDistinct_AndAudible()
     {
         var hits = GameSounds.Hits;
         Assert.True(hits.Count >= 4);

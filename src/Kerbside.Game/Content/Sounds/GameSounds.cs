@@ -33,8 +33,7 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> _menuTune = Make(() => global::Kerbside.Game.Content.Sounds.MenuTune.Create("MenuTune"));
     private static readonly Lazy<AudioClip> _drivingTune = Make(() => global::Kerbside.Game.Content.Sounds.DrivingTune.Create("DrivingTune"));
 
-    // Plastic cone, metal barrier, parked car body, concrete. The last one is the spare that the
-    // collision draw never picks, so the first three are the ones heard.
+    // Plastic cone, metal barrier, parked car body, concrete: the collision draw picks among all four.
     private static readonly Lazy<AudioClip[]> _hits = new(() =>
     [
         DrivingSounds.Hit("HitCone", 210, 1400, 0.05, 61),
