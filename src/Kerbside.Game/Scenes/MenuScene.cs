@@ -216,6 +216,7 @@ public static class MenuScene
         var body = UiKit.Body(panel, "Message", "Tap a star to rate the game.", TypeSizes.Body);
         body.Alignment = TextAlignment.Centre;
         body.RectTransform.Place(Top, new Vector2(0, 140), new Vector2(900, 50));
+        close.GameObject.Name = nameof(Rating.CloseButton);
         rating.CloseButton = close.GameObject;
 
         // The row pulses gently while no star is chosen, to invite a tap.
