@@ -45,11 +45,11 @@ internal static class SettingsPanelUi
 
         var marks = card.AddComponent<ControlChoiceMarks>();
         Row(card, "ControlsLabel", "Controls", 430);
-        marks.steeringMark = Choice(card, on.Steering, "WHEEL", IconKind.SteeringWheel, 0, 412);
-        marks.buttonsMark = Choice(card, on.Buttons, "ARROWS", IconKind.ArrowLeft, 1, 412);
+        marks.steeringMark = Choice(card, on.Steering, "WHEEL", IconKind.SteeringWheel, 0, 412, nameof(marks.steeringMark));
+        marks.buttonsMark = Choice(card, on.Buttons, "ARROWS", IconKind.ArrowLeft, 1, 412, nameof(marks.buttonsMark));
         Row(card, "LayoutLabel", "Layout", 580);
-        marks.normalMark = Choice(card, on.Layout2, "NORMAL", IconKind.ArrowRight, 0, 562);
-        marks.mirroredMark = Choice(card, on.Layout1, "MIRRORED", IconKind.ArrowLeft, 1, 562);
+        marks.normalMark = Choice(card, on.Layout2, "NORMAL", IconKind.ArrowRight, 0, 562, nameof(marks.normalMark));
+        marks.mirroredMark = Choice(card, on.Layout1, "MIRRORED", IconKind.ArrowLeft, 1, 562, nameof(marks.mirroredMark));
 
         if (on.Privacy != null)
         {
@@ -83,10 +83,10 @@ internal static class SettingsPanelUi
 
     // The chosen button wears a tick on a green disc at its corner, so the choice reads without colour.
     // The disc sits inside the button's own corner, clear of the neighbouring button and the row above.
-    private static GameObject Choice(GameObject card, Action click, string label, IconKind icon, int column, float y)
+    private static GameObject Choice(GameObject card, Action click, string label, IconKind icon, int column, float y, string markName)
     {
         var b = Pill(card, click, label, ButtonKind.Secondary, TopLeft, new Vector2(ControlX + (column * 440), y), 400, icon);
-        var disc = new GameObject("Tick", b.Transform);
+        var disc = new GameObject(markName, b.Transform);
         RectTransform.Require(disc).Place(TopRight, new Vector2(-24, -4), new Vector2(52, 52)).Pivot = Centre;
         var image = disc.AddComponent<Image>();
         image.Sprite = Shapes.Circle;
