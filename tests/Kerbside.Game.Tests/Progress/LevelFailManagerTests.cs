@@ -1,5 +1,6 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Tests.Support;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Progress;
 
@@ -57,7 +58,8 @@ public class LevelFailManagerTests
     [Fact]
     public void Consolation_IsSavedWithTheScreen_SoQuittingFromItKeepsTheCoins()
     {
-        var data = Path.Combine(Path.GetTempPath(), "kerbside-tests", Guid.NewGuid().ToString("N"));
+        using var folder = new TempFolder();
+        var data = folder.Path;
         using (var runtime = new ProgressRuntime(data))
         {
             PreferenceStore.SetInt("Cash", 500);

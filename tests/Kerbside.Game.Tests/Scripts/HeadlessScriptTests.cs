@@ -1,11 +1,23 @@
+using Kerbside.Engine.Tests.Support;
+
 namespace Kerbside.Game.Tests.Scripts;
 
 /// <summary>
 /// Every script under tests/scripts runs through the real command line in the headless host and must
 /// pass; every script under tests/scripts/failing must fail on the line its first comment names.
 /// </summary>
-public class HeadlessScriptTests
+public sealed class HeadlessScriptTests : IDisposable
 {
+    private readonly List<TempFolder> _folders = [];
+
+    public void Dispose()
+    {
+        foreach (var folder in _folders)
+        {
+            folder.Dispose();
+        }
+    }
+
     [Theory]
     [MemberData(nameof(ScriptFiles.Passing), MemberType = typeof(ScriptFiles))]
     public void Script_Passes(string name)
@@ -54,7 +66,7 @@ public class HeadlessScriptTests
         Assert.Contains(message, output.ToString());
     }
 
-    private static (int Code, string Output) Launch(string script, string? dataDir = null)
+    private (int Code, string Output) Launch(string script, string? dataDir = null)
     {
         var output = new StringWriter();
         var code = Launcher.Run(
@@ -62,17 +74,17 @@ public class HeadlessScriptTests
         return (code, output.ToString());
     }
 
-    private static string WriteScript(params string[] lines)
+    private string WriteScript(params string[] lines)
     {
         var path = Path.Combine(NewDataDir(), "script.txt");
         File.WriteAllLines(path, lines);
         return path;
     }
 
-    private static string NewDataDir()
+    private string NewDataDir()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "kerbside-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
+        var folder = new TempFolder();
+        _folders.Add(folder);
+        return folder.Path;
     }
 }

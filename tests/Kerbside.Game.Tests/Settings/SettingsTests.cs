@@ -1,6 +1,7 @@
 using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Tests.Support;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Audio;
 using Kerbside.Game.Scenes;
@@ -71,7 +72,8 @@ public class SettingsTests
     [Fact]
     public void SoundToggle_NeverWritten_ShowsOff_AndPressingMutesAllAudioAndSaves()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "kerbside-tests", Guid.NewGuid().ToString("N"));
+        using var folder = new TempFolder();
+        var dir = folder.Path;
         using var runtime = new Runtime(new RuntimeOptions { DataDirectory = dir });
         var toggles = Toggles();
         runtime.RunFrame(PlayRuntime.Frame);
