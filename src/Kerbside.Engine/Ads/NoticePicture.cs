@@ -33,7 +33,7 @@ public sealed record NoticePicture
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 16);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 16);
-        var canvas = new NoticeCanvas(width, height);
+        var canvas = new Raster(width, height);
         canvas.FillAll(Backdrop);
 
         var unit = height / 1080f;
@@ -63,7 +63,7 @@ public sealed record NoticePicture
         return canvas.ToTexture(Heading);
     }
 
-    private void PaintIcon(NoticeCanvas canvas, Vector2 c, float r)
+    private void PaintIcon(Raster canvas, Vector2 c, float r)
     {
         var box = new Vector2(r + 4);
         if (Icon == NoticeIcon.Loading)

@@ -10,7 +10,7 @@ namespace Kerbside.Engine.Ads;
 /// </summary>
 internal static class NoticeText
 {
-    public static unsafe void Draw(NoticeCanvas canvas, string text, FontFace face, float size, float centreX, float top, float room, Color colour)
+    public static unsafe void Draw(Raster canvas, string text, FontFace face, float size, float centreX, float top, float room, Color colour)
     {
         if (face.Path == null || text.Length == 0)
         {
@@ -84,7 +84,7 @@ internal static class NoticeText
     }
 
     /// <summary>A glyph's grey bitmap is its coverage; it is painted in the text colour.</summary>
-    private static unsafe void Stamp(NoticeCanvas canvas, GlyphInfo glyph, int left, int top, Color colour)
+    private static unsafe void Stamp(Raster canvas, GlyphInfo glyph, int left, int top, Color colour)
     {
         var image = glyph.Image;
         if (image.Data == null || image.Format != PixelFormat.UncompressedGrayscale)

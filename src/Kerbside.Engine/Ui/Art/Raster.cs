@@ -23,6 +23,38 @@ internal sealed class Raster
 
     public int Height { get; }
 
+    /// <summary>Sets every pixel to one colour (a backdrop to paint on).</summary>
+    public void FillAll(Color c)
+    {
+        for (var i = 0; i < _rgba.Length; i += 4)
+        {
+            _rgba[i] = c.R;
+            _rgba[i + 1] = c.G;
+            _rgba[i + 2] = c.B;
+            _rgba[i + 3] = c.A;
+        }
+    }
+
+    /// <summary>Paints a shape that lies within the box <paramref name="min"/>..<paramref name="max"/>, visiting only that box.</summary>
+    public void Fill(Vector2 min, Vector2 max, Func<Vector2, float> distance, Color colour)
+    {
+        var x0 = Math.Max(0, (int)MathF.Floor(min.X) - 1);
+        var y0 = Math.Max(0, (int)MathF.Floor(min.Y) - 1);
+        var x1 = Math.Min(Width, (int)MathF.Ceiling(max.X) + 1);
+        var y1 = Math.Min(Height, (int)MathF.Ceiling(max.Y) + 1);
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var cover = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                if (cover > 0)
+                {
+                    Over(x, y, colour, cover);
+                }
+            }
+        }
+    }
+
     /// <summary>Paints a shape in a colour over what is there.</summary>
     public void Fill(Func<Vector2, float> distance, Color colour, float feather = 1f) =>
         Paint(distance, _ => colour, feather);
@@ -95,8 +127,14 @@ internal sealed class Raster
         _rgba[i + 2] = c.B;
     }
 
-    private void Over(int x, int y, Color c, float cover)
+    /// <summary>Blends a colour over one pixel with the given coverage; pixels outside are ignored.</summary>
+    public void Over(int x, int y, Color c, float cover)
     {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
+            return;
+        }
+
         var i = ((y * Width) + x) * 4;
         var a = c.A * cover;
         var da = _rgba[i + 3];
