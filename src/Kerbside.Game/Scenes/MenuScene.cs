@@ -71,14 +71,7 @@ public static class MenuScene
         play.RectTransform.SizeDelta = new Vector2(620, 150);
         play.Label!.FontSize = TypeSizes.Heading;
         play.Arrange();
-        var pulse = play.GameObject.AddComponent<TweenAnimation>();
-        pulse.From = Vector3.One;
-        pulse.To = new Vector3(1.04f, 1.04f, 1);
-        pulse.Duration = 0.8f;
-        pulse.Loops = -1;
-        pulse.Yoyo = true;
-        pulse.PlayOnEnable = true;
-        pulse.TimeMode = MotionTime.Unscaled;
+        Pulse(play.GameObject, 1.04f, 0.8f);
         menu.Play_Button = play.GameObject;
 
         // The small choices: round buttons with captions, two by two in the lower left, standing
@@ -136,16 +129,20 @@ public static class MenuScene
     }
 
     // Badges bob gently so they read as something to claim.
-    private static void Badge(KitButton badge)
+    private static void Badge(KitButton badge) => Pulse(badge.GameObject, 1.08f, 0.7f);
+
+    /// <summary>A gentle endless grow-and-shrink to <paramref name="scale"/>, in real time so a paused game still shows it.</summary>
+    private static TweenAnimation Pulse(GameObject target, float scale, float seconds)
     {
-        var bob = badge.GameObject.AddComponent<TweenAnimation>();
-        bob.From = Vector3.One;
-        bob.To = new Vector3(1.08f, 1.08f, 1);
-        bob.Duration = 0.7f;
-        bob.Loops = -1;
-        bob.Yoyo = true;
-        bob.PlayOnEnable = true;
-        bob.TimeMode = MotionTime.Unscaled;
+        var pulse = target.AddComponent<TweenAnimation>();
+        pulse.From = Vector3.One;
+        pulse.To = new Vector3(scale, scale, 1);
+        pulse.Duration = seconds;
+        pulse.Loops = -1;
+        pulse.Yoyo = true;
+        pulse.PlayOnEnable = true;
+        pulse.TimeMode = MotionTime.Unscaled;
+        return pulse;
     }
 
     private static void BuildQuitPanel(GameObject canvas, _MainMenuManager menu)
@@ -222,15 +219,7 @@ public static class MenuScene
         // The row pulses gently while no star is chosen, to invite a tap.
         var row = UiKit.Child(panel, "StarAnimator");
         row.GetComponent<RectTransform>()!.Place(Top, new Vector2(0, 220), new Vector2(900, 170));
-        var pulse = row.AddComponent<TweenAnimation>();
-        pulse.From = Vector3.One;
-        pulse.To = new Vector3(1.06f, 1.06f, 1);
-        pulse.Duration = 0.6f;
-        pulse.Loops = -1;
-        pulse.Yoyo = true;
-        pulse.PlayOnEnable = true;
-        pulse.TimeMode = MotionTime.Unscaled;
-        rating.StarAnimator = pulse;
+        rating.StarAnimator = Pulse(row, 1.06f, 0.6f);
 
         var star = Icons.Get(IconKind.Star);
         rating.filled = star;
