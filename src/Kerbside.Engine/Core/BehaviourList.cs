@@ -34,6 +34,7 @@ internal sealed class BehaviourList
     }
 
     /// <summary>Calls the hook on every behaviour that is live now; ones added during the walk wait for the next one.</summary>
+    /// <param name="visitor">The hook to call, as a struct so the walk makes no garbage.</param>
     /// <param name="startedOnly">Skips behaviours whose start hook has not run yet: frame, after-frame
     /// and physics hooks never come before it.</param>
     public void Walk<TVisitor>(ref TVisitor visitor, bool startedOnly = false)

@@ -1,6 +1,5 @@
 using System.Collections;
 using Kerbside.Engine.Ads;
-using Kerbside.Engine.Core;
 using Kerbside.Engine.Device;
 using Kerbside.Engine.Timing;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
 using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Vehicles;

@@ -9,7 +9,11 @@ internal static class CoinCounter
     /// <param name="temp">The shown figure.</param>
     /// <param name="delay">The tick timer; it runs down by the frame time times <paramref name="rate"/>.</param>
     /// <param name="shouldIncrement">Set when a step is due.</param>
+    /// <param name="target">The figure the count ends on.</param>
+    /// <param name="step">How far the figure moves in one step.</param>
+    /// <param name="rate">How much faster than the frame time the timer runs down.</param>
     /// <param name="reset">What the timer starts again from after it ran out.</param>
+    /// <param name="frameTime">The length of this frame, in seconds.</param>
     public static void Tick(ref int temp, ref float delay, ref bool shouldIncrement, int target, int step, float rate, float reset, float frameTime)
     {
         if (temp < target && shouldIncrement)

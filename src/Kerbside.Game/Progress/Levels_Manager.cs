@@ -1,8 +1,6 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Device;
-using Kerbside.Engine.Motion;
 using Kerbside.Engine.Persistence;
-using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Scenes;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Kerbside.Engine.Audio;
-using Kerbside.Engine.Core;
 using Kerbside.Engine.Device;
 using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Scenes;

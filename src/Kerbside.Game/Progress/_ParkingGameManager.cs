@@ -4,7 +4,6 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Device;
 using Kerbside.Engine.Motion;
 using Kerbside.Engine.Persistence;
-using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Ads;

@@ -1,6 +1,5 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
-using Kerbside.Engine.Motion;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Progress;
 

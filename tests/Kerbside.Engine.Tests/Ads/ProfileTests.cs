@@ -1,6 +1,6 @@
 using Kerbside.Engine.Ads;
-using Kerbside.Engine.Device;
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Device;
 
 namespace Kerbside.Engine.Tests.Ads;
 

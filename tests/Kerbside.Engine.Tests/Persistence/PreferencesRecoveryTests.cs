@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.RegularExpressions;
 using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Tests.Support;

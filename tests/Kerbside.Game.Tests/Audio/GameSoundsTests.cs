@@ -1,5 +1,4 @@
 using Kerbside.Engine.Audio;
-using Kerbside.Engine.Core;
 using Kerbside.Engine.Persistence;
 using Kerbside.Game.Audio;
 using Kerbside.Game.Content.Sounds;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Motion;
 using Kerbside.Engine.Physics;
 using Kerbside.Engine.Rendering;
-using Kerbside.Engine.Audio;
-using Kerbside.Engine.Motion;
 using Kerbside.Game.Content;
 using Kerbside.Game.Play;
 

@@ -1,7 +1,7 @@
 using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Timing;
 using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Timing;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Content.Vehicles;
 using Kerbside.Game.Progress;

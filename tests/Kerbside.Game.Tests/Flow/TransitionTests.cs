@@ -1,6 +1,5 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Motion;
-using Kerbside.Engine.Scenes;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Menu;
 using Kerbside.Game.Popups;

@@ -1,7 +1,6 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Motion;
 using Kerbside.Engine.Persistence;
-using Kerbside.Engine.Ui;
 using Kerbside.Game.Progress;
 
 namespace Kerbside.Game.Tests.Progress;

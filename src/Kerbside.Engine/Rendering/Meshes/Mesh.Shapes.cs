@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Kerbside.Engine.Rendering;
 
 // The built-in shapes, one unit across and centred on the origin, so a transform's scale is their size.
