@@ -74,6 +74,9 @@ public sealed partial class Runtime : IDisposable
 
     internal IReadOnlyList<RuntimeModule> Modules => _modules;
 
+    /// <summary>The one live instance of each kept service type (see <see cref="KeptServices"/>).</summary>
+    internal Dictionary<Type, Behaviour> KeptSlots { get; } = [];
+
     /// <summary>Makes this runtime the current one of the calling thread (tests that juggle two).</summary>
     public void MakeCurrent() => _current = this;
 

@@ -13,9 +13,6 @@ namespace Kerbside.Game.Ads;
 /// </summary>
 public sealed partial class AdsInappManager : Behaviour
 {
-    [ThreadStatic]
-    private static AdsInappManager? _instance;
-
     public string admobBannerID = "";
     public string admobRewardedID = "";
     public string admobAppOpenAdID = "";
@@ -58,19 +55,9 @@ public sealed partial class AdsInappManager : Behaviour
     public Texture? NoAdAvailable;
 
     /// <summary>The live manager, or null before the first one is made.</summary>
-    public static AdsInappManager? instance => _instance;
+    public static AdsInappManager? instance => KeptServices.Live<AdsInappManager>();
 
-    protected override void OnCreate()
-    {
-        if (_instance.Alive())
-        {
-            Objects.DestroyNow(GameObject);
-            return;
-        }
-
-        _instance = this;
-        Objects.KeepAcrossLoads(GameObject);
-    }
+    protected override void OnCreate() => KeptServices.Claim(this, KeepRule.FirstWins);
 
     protected override void OnStart()
     {
@@ -84,16 +71,8 @@ public sealed partial class AdsInappManager : Behaviour
         InitializedMAX();
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_instance != this)
-        {
-            return;
-        }
-
-        _instance = null;
-        UnsubscribeSecondNetwork();
-    }
+    // A duplicate destroyed at its creation subscribed nothing, so removing its handlers is harmless.
+    protected override void OnDestroyed() => UnsubscribeSecondNetwork();
 
     private void InitializeGoogleAds() => FirstAdNetwork.Initialize(OnMobileAdsInitialized);
 

@@ -12,9 +12,6 @@ namespace Kerbside.Game.Audio;
 /// </summary>
 public sealed class AudioMangerScpt : Behaviour
 {
-    [ThreadStatic]
-    private static AudioMangerScpt? _instance;
-
     public AudioSource? audioSource;
     public AudioSource? loopAudioSource;
     public AudioSource? musicSource;
@@ -30,67 +27,43 @@ public sealed class AudioMangerScpt : Behaviour
     public AudioClip? fail;
     public AudioClip? glitterSound;
 
-    public static AudioMangerScpt? instance => _instance;
+    public static AudioMangerScpt? instance => KeptServices.Live<AudioMangerScpt>();
 
-    public static void PlayButtonSound() => OneShot(_instance?.buttonClick);
+    public static void PlayButtonSound() => OneShot(instance?.buttonClick);
 
-    public static void PlayGlitterSound() => OneShot(_instance?.glitterSound);
+    public static void PlayGlitterSound() => OneShot(instance?.glitterSound);
 
-    public static void PlayPopupSound() => OneShot(_instance?.popUp);
+    public static void PlayPopupSound() => OneShot(instance?.popUp);
 
-    public static void PlayFailSound() => OneShot(_instance?.fail);
+    public static void PlayFailSound() => OneShot(instance?.fail);
 
-    public static void PlayPositiveSound() => OneShot(_instance?.positiveSound);
+    public static void PlayPositiveSound() => OneShot(instance?.positiveSound);
 
-    public static void PlayVictorSound() => OneShot(_instance?.victory);
+    public static void PlayVictorSound() => OneShot(instance?.victory);
 
-    public static void PlayDingSound() => OneShot(_instance?.ding);
+    public static void PlayDingSound() => OneShot(instance?.ding);
 
-    public static void PlayTimeCounterSound() => OneShot(_instance?.timeCounter);
+    public static void PlayTimeCounterSound() => OneShot(instance?.timeCounter);
 
-    public static void PlayThrowSound() => OneShot(_instance?.throwClip);
+    public static void PlayThrowSound() => OneShot(instance?.throwClip);
 
-    public static void PlayMatchMakingSoundLoop(bool stat, float delay) => Loop(stat, _instance?.matchMaking, delay);
+    public static void PlayMatchMakingSoundLoop(bool stat, float delay) => Loop(stat, instance?.matchMaking, delay);
 
-    public static void PlayModeSelectionSoundLoop(bool stat, float delay) => Loop(stat, _instance?.modeSelection, delay);
+    public static void PlayModeSelectionSoundLoop(bool stat, float delay) => Loop(stat, instance?.modeSelection, delay);
 
     public static void MuteMasterSound() => AudioMaster.Paused = true;
 
     public static void PlayMasterSound() => AudioMaster.Paused = false;
 
-    public static AudioSource? GetMusicSource() => _instance.Alive() ? _instance.musicSource : null;
+    public static AudioSource? GetMusicSource() => instance?.musicSource;
 
-    protected override void OnCreate()
-    {
-        if (_instance.Alive())
-        {
-            Objects.Destroy(GameObject);
-            return;
-        }
+    protected override void OnCreate() => KeptServices.Claim(this, KeepRule.FirstWins);
 
-        Objects.KeepAcrossLoads(GameObject);
-        _instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
-
-    private static void OneShot(AudioClip? clip)
-    {
-        if (_instance.Alive())
-        {
-            _instance.audioSource?.PlayOneShot(clip);
-        }
-    }
+    private static void OneShot(AudioClip? clip) => instance?.audioSource?.PlayOneShot(clip);
 
     private static void Loop(bool stat, AudioClip? clip, float delay)
     {
-        var live = _instance;
+        var live = instance;
         if (!live.Alive())
         {
             return;

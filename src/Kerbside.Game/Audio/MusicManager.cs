@@ -10,15 +10,12 @@ namespace Kerbside.Game.Audio;
 /// </summary>
 public sealed class MusicManager : Behaviour
 {
-    [ThreadStatic]
-    private static MusicManager? _instance;
-
     public AudioClip? MenuBackgroundMusic;
     public AudioClip? MainGameBackgroundMusic;
     public AudioSource? audioSource;
     public float musicVolume = 1.0f;
 
-    public static MusicManager? instance => _instance;
+    public static MusicManager? instance => KeptServices.Live<MusicManager>();
 
     private AudioSource? Source => audioSource ??= GetComponent<AudioSource>();
 
@@ -67,21 +64,10 @@ public sealed class MusicManager : Behaviour
 
     public void SetVolume(float vol) => musicVolume = vol;
 
-    protected override void OnCreate()
-    {
-        if (_instance.Alive())
-        {
-            Objects.DestroyNow(GameObject);
-            return;
-        }
-
-        Objects.KeepAcrossLoads(GameObject);
-        _instance = this;
-    }
+    protected override void OnCreate() => KeptServices.Claim(this, KeepRule.FirstWins);
 
     protected override void OnStart()
     {
-        Objects.KeepAcrossLoads(GameObject);
         audioSource = GetComponent<AudioSource>();
     }
 
@@ -104,11 +90,4 @@ public sealed class MusicManager : Behaviour
     // would make the switch do nothing, so a switched-off tune stays silent until it is switched on.
     private static bool MusicSwitchedOff => PreferenceStore.GetInt("Music") == 1;
 
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 }

@@ -9,9 +9,6 @@ namespace Kerbside.Game.Audio;
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
-    [ThreadStatic]
-    private static SoundManager? _instance;
-
     public AudioClip? soundToPlay;
     public AudioClip? purchaseClip;
     public AudioClip? LevelCompleteClip;
@@ -30,7 +27,7 @@ public sealed class SoundManager : Behaviour
 
     public List<AudioClip> HurdleCollisonClip = [];
 
-    public static SoundManager? instance => _instance;
+    public static SoundManager? instance => KeptServices.Live<SoundManager>();
 
     // A caller's start hook may run before ours, so the source is also taken on first use.
     private AudioSource? Source => audioSource ??= GetComponent<AudioSource>();
@@ -77,17 +74,7 @@ public sealed class SoundManager : Behaviour
 
     public void SetVolume(float vol) => musicVolume = vol;
 
-    protected override void OnCreate()
-    {
-        if (_instance.Alive())
-        {
-            Objects.DestroyNow(GameObject);
-            return;
-        }
-
-        Objects.KeepAcrossLoads(GameObject);
-        _instance = this;
-    }
+    protected override void OnCreate() => KeptServices.Claim(this, KeepRule.FirstWins);
 
     protected override void OnStart() => audioSource = GetComponent<AudioSource>();
 
@@ -100,13 +87,6 @@ public sealed class SoundManager : Behaviour
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 
     private void Play(AudioClip? clip)
     {

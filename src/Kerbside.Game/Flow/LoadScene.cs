@@ -10,13 +10,10 @@ namespace Kerbside.Game.Flow;
 /// </summary>
 public sealed class LoadScene : Behaviour
 {
-    [ThreadStatic]
-    private static LoadScene? _instance;
-
     /// <summary>The load in progress, held back until activation is allowed.</summary>
     public SceneLoadOperation? async;
 
-    public static LoadScene? instance => _instance;
+    public static LoadScene? instance => KeptServices.Live<LoadScene>();
 
     public void StartLoading() => Objects.KeepAcrossLoads(GameObject);
 
@@ -34,25 +31,7 @@ public sealed class LoadScene : Behaviour
         }
     }
 
-    protected override void OnCreate()
-    {
-        if (_instance.Alive())
-        {
-            Objects.DestroyNow(GameObject);
-            return;
-        }
-
-        Objects.KeepAcrossLoads(GameObject);
-        _instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnCreate() => KeptServices.Claim(this, KeepRule.FirstWins);
 
     private IEnumerator LoadGameplay()
     {

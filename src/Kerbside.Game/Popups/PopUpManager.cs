@@ -21,9 +21,6 @@ public sealed class PopUpManager : Behaviour
     public const string RateHeading = "RATE THIS GAME";
     public const string RateMessage = "How do you like this game? Help others by rating it on the AppStore";
 
-    [ThreadStatic]
-    private static PopUpManager? _instance;
-
     public GameObject? popUpCanvas;
     public Text? popUpHeadingText;
     public Text? popUpMessageText;
@@ -36,7 +33,7 @@ public sealed class PopUpManager : Behaviour
     public SoundManager? soundManager;
 
     /// <summary>The popup of the run, if one lives.</summary>
-    internal static PopUpManager? Live => _instance.Alive() ? _instance : null;
+    internal static PopUpManager? Live => KeptServices.Live<PopUpManager>();
 
     public void DisplayPopUp()
     {
@@ -89,27 +86,7 @@ public sealed class PopUpManager : Behaviour
         StartRoutine(ClosePopupPanel());
     }
 
-    protected override void OnCreate()
-    {
-        if (_instance.Alive())
-        {
-            Objects.DestroyNow(GameObject);
-            return;
-        }
-
-        Objects.KeepAcrossLoads(GameObject);
-        _instance = this;
-    }
-
-    protected override void OnStart() => Objects.KeepAcrossLoads(GameObject);
-
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnCreate() => KeptServices.Claim(this, KeepRule.FirstWins);
 
     private static void Show(Image? button, bool shown) => button?.GameObject.SetActive(shown);
 

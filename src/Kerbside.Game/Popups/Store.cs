@@ -13,16 +13,13 @@ public sealed class Store : Behaviour
     /// <summary>The reward key the store asks the ad manager for.</summary>
     public const string RewardKey = "store";
 
-    [ThreadStatic]
-    private static Store? _instance;
-
     /// <summary>The popup's canvas; shown and hidden as a whole.</summary>
     public GameObject? PopupCanvas;
     public SoundManager? soundManager;
     public GameObject? NoAdPanel;
     public GameObject? LoadingPanel;
 
-    public static Store? instance => _instance;
+    public static Store? instance => KeptServices.Live<Store>();
 
     public void ShowStorePopup()
     {
@@ -45,31 +42,13 @@ public sealed class Store : Behaviour
         }
     }
 
-    protected override void OnCreate()
-    {
-        if (_instance.Alive())
-        {
-            Objects.DestroyNow(GameObject);
-            return;
-        }
-
-        Objects.KeepAcrossLoads(GameObject);
-        _instance = this;
-    }
+    protected override void OnCreate() => KeptServices.Claim(this, KeepRule.FirstWins);
 
     protected override void OnStart()
     {
-        Objects.KeepAcrossLoads(GameObject);
         soundManager = Objects.FindFirst<SoundManager>();
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 
     private SoundManager? Sounds() => soundManager.Alive() ? soundManager : soundManager = SoundManager.instance;
 }

@@ -16,9 +16,6 @@ namespace Kerbside.Game.SettingsPanels;
 /// </summary>
 public sealed class Settings : Behaviour
 {
-    [ThreadStatic]
-    private static Settings? _instance;
-
     public SoundManager? soundManager;
     public MusicManager? musicManager;
     public Slider? MusicSlider;
@@ -30,7 +27,7 @@ public sealed class Settings : Behaviour
     /// <summary>Set when a control setting was just changed; the touch controls clear it once applied.</summary>
     public bool SettingPressed;
 
-    public static Settings? instance => _instance;
+    public static Settings? instance => KeptServices.Live<Settings>();
 
     public void setSoundVolume(float f) => ControlChoices.SetSoundVolume(soundManager, f);
 
@@ -64,19 +61,10 @@ public sealed class Settings : Behaviour
         Objects.FindFirst<AdsInappManager>()?.PrivacyPolicy();
     }
 
-    protected override void OnCreate()
-    {
-        // The older panel goes at once rather than at the end of the frame: the new scene's touch
-        // controls look the panel up in their start hooks, and one that found the older panel would
-        // be left watching a dead one for the rest of the level.
-        if (_instance.Alive() && _instance != this)
-        {
-            Objects.DestroyNow(_instance.GameObject);
-        }
-
-        _instance = this;
-        Objects.KeepAcrossLoads(GameObject);
-    }
+    // The older panel goes at once rather than at the end of the frame: the new scene's touch
+    // controls look the panel up in their start hooks, and one that found the older panel would
+    // be left watching a dead one for the rest of the level.
+    protected override void OnCreate() => KeptServices.Claim(this, KeepRule.NewestWins);
 
     protected override void OnStart()
     {
@@ -92,13 +80,6 @@ public sealed class Settings : Behaviour
         SoundSlider?.SetValueWithoutNotify(sound);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 
     private void Changed(Action write)
     {

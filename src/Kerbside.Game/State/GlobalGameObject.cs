@@ -8,32 +8,17 @@ namespace Kerbside.Game.State;
 /// </summary>
 public sealed class GlobalGameObject : Behaviour
 {
-    [ThreadStatic]
-    private static GlobalGameObject? _instance;
-
-    public static GlobalGameObject? instance => _instance;
+    public static GlobalGameObject? instance => KeptServices.Live<GlobalGameObject>();
 
     protected override void OnCreate()
     {
-        if (_instance.Alive())
+        if (!KeptServices.Claim(this, KeepRule.FirstWins))
         {
-            Objects.DestroyNow(GameObject);
             return;
         }
-
-        Objects.KeepAcrossLoads(GameObject);
-        _instance = this;
 
         // Written here rather than in the start hook, so that the defaults exist before any screen's
         // own start hook reads them in the first frame.
         FirstRunDefaults.WriteIfFirstRun();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
     }
 }

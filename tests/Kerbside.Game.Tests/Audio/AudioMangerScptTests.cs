@@ -9,6 +9,8 @@ public class AudioMangerScptTests
 {
     private static AudioMangerScpt MakeService()
     {
+        // As a scene builds it: the creation hook runs once the sources are in place.
+        using var build = Objects.Build();
         var go = new GameObject("AudioManger");
         var service = go.AddComponent<AudioMangerScpt>();
         service.audioSource = go.AddComponent<AudioSource>();
@@ -40,12 +42,11 @@ public class AudioMangerScptTests
     }
 
     [Fact]
-    public void Duplicate_IsDestroyedAtTheEndOfTheFrame_AndOneShotsGoToTheFirst()
+    public void Duplicate_IsDestroyedAtCreation_AndOneShotsGoToTheFirst()
     {
         using var runtime = new PlayRuntime();
         var first = MakeService();
         var second = MakeService();
-        Assert.True(second.Alive());
 
         runtime.Step();
         AudioMangerScpt.PlayTimeCounterSound();
