@@ -146,11 +146,22 @@ public sealed partial class Game_Manager
         Objects.FindFirst<AdsInappManager>()?.ShowRewardedAd("mainGameMoreLives");
     }
 
+    /// <summary>
+    /// Declines more lives. The popup is offered over a fail screen that was already opened and
+    /// counted, so declining only closes it; the fail routine runs here only if the level has not
+    /// failed yet.
+    /// </summary>
     public void NoThanksButtonPressed()
     {
-        soundManager?.LevelFailSound();
         Shown.Set(OutOfLivespopup, false);
-        StartRoutine(LevelFailRoutine());
+        if (isnotfailed)
+        {
+            soundManager?.LevelFailSound();
+            StartRoutine(LevelFailRoutine());
+            return;
+        }
+
+        soundManager?.PopupClick();
     }
 
     private void SetSpeed(float torque, float extraTopSpeed)
