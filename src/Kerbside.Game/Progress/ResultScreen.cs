@@ -20,11 +20,15 @@ internal static class ResultScreen
         Handheld.NeverSleep = true;
     }
 
-    /// <summary>Normal speed, the saved music volume on the whole output, and the button click.</summary>
+    /// <summary>Normal speed, the whole output at full volume, and the button click.</summary>
+    /// <remarks>
+    /// The saved music volume belongs to the music player alone; put on the whole output it would
+    /// also silence the hits, horn and engine of the level that follows, with nothing to undo it.
+    /// </remarks>
     public static void BeginLeaving(SoundManager? sound)
     {
         Time.TimeScale = 1f;
-        AudioMaster.Volume = PreferenceStore.GetFloat("musicVolume");
+        AudioMaster.Volume = 1f;
         sound?.ButtonClick();
     }
 
