@@ -11,11 +11,11 @@ public sealed partial class Game_Manager
     public const int SteeringWheelMode = 2;
 
     /// <summary>Steer-left and steer-right buttons; shown only when switching from another kind.</summary>
-    public void LeftRightControls() => ChooseControls(TouchButtonsMode, showSteerButtons: true);
+    public void LeftRightControls() => ChooseControls(TouchButtonsMode, MobileButtons.ButtonControls, showSteerButtons: true);
 
-    public void TiltControls() => ChooseControls(TiltMode, showSteerButtons: false);
+    public void TiltControls() => ChooseControls(TiltMode, MobileButtons.TiltControls, showSteerButtons: false);
 
-    public void SteeringControls() => ChooseControls(SteeringWheelMode, showSteerButtons: false);
+    public void SteeringControls() => ChooseControls(SteeringWheelMode, MobileButtons.SteeringControls, showSteerButtons: false);
 
     // These four only store the choice; the touch controls apply it when the settings panel says so.
     public void LayOut_1_Pressed() => StoreInt("Layout", 1);
@@ -26,9 +26,12 @@ public sealed partial class Game_Manager
 
     public void Buttons_controls_Pressed() => StoreString("Controls", "Buttons");
 
-    private void ChooseControls(int mode, bool showSteerButtons)
+    // The choice is stored as the settings panels store theirs: the touch controls put the stored
+    // kind back when a level starts, so an unstored choice would last only until Restart or Next.
+    private void ChooseControls(int mode, string kind, bool showSteerButtons)
     {
         soundManager?.ButtonClick();
+        StoreString("Controls", kind);
         var mobile = VehicleServices.Current.Mobile;
         var current = mobile.MobileControlMode;
 

@@ -22,7 +22,7 @@ public sealed partial class MobileButtons
         var first = Objects.FindFirst<VehicleController>();
         var speed = first != null ? first.Speed : 0f;
         var controls = PreferenceStore.GetString("Controls");
-        if (controls == SteeringControls && speed <= SteeringGearSpeed)
+        if (controls is SteeringControls or TiltControls && speed <= SteeringGearSpeed)
         {
             if (IsReverse)
             {

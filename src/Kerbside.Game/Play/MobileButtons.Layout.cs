@@ -9,7 +9,7 @@ namespace Kerbside.Game.Play;
 public sealed partial class MobileButtons
 {
     /// <summary>
-    /// Puts the widgets where the stored "Controls" and "Layout" say: the steering wheel or the
+    /// Puts the widgets where the stored "Controls" and "Layout" say: the steering wheel, tilt or the
     /// steering buttons, normal or mirrored. The pedals stay where they are in every placement.
     /// </summary>
     private void ApplyStoredLayout()
@@ -28,6 +28,11 @@ public sealed partial class MobileButtons
             {
                 MoveTo(steeringWheel?.GameObject, SteeringWheelOrigPos);
             }
+        }
+        else if (controls == TiltControls)
+        {
+            Package.MobileControlMode = MobileControls.Tilt;
+            PlaceGears(inverted);
         }
         else if (controls == ButtonControls)
         {

@@ -24,6 +24,9 @@ public sealed partial class MobileButtons : Behaviour
     public const string SteeringControls = "Steering";
     public const string ButtonControls = "Buttons";
 
+    /// <summary>Steering by tilting, chosen in the level's controls panel; the gears work as with the wheel.</summary>
+    public const string TiltControls = "Tilt";
+
     /// <summary>Speed (km/h) up to which the gear button changes gear with the steering wheel.</summary>
     public const float SteeringGearSpeed = 15f;
 

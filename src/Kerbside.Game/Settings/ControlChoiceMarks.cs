@@ -13,9 +13,11 @@ public sealed class ControlChoiceMarks : Behaviour
 
     protected override void OnAfterFrame()
     {
-        var buttons = PreferenceStore.GetString("Controls") == "Buttons";
+        // Tilt, chosen during play, has no tick of its own here; neither kind is ticked then.
+        var controls = PreferenceStore.GetString("Controls");
+        var buttons = controls == "Buttons";
         var mirrored = PreferenceStore.GetInt("Layout") == 1;
-        Mark(steeringMark, !buttons);
+        Mark(steeringMark, !buttons && controls != "Tilt");
         Mark(buttonsMark, buttons);
         Mark(normalMark, !mirrored);
         Mark(mirroredMark, mirrored);

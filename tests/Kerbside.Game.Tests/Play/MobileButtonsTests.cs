@@ -264,7 +264,7 @@ public sealed class MobileButtonsTests : IDisposable
     {
         MobileButtonsRig.Package.MobileControlMode = MobileControls.Joystick;
         var left = MobileButtonsRig.At(B.leftButton!);
-        Apply("Tilt", 1);
+        Apply("none", 1);
         Assert.Equal(MobileControls.Joystick, MobileButtonsRig.Package.MobileControlMode);
         Assert.Equal(left, MobileButtonsRig.At(B.leftButton!));
         Assert.False(_rig.Settings.SettingPressed);
