@@ -18,10 +18,10 @@ public static partial class LevelBuilder
     /// as hits. In front of its doors a trigger ("ContainerGate") swings the doors open and lights
     /// the warning beam above them; inside, a trigger ("MainContainer") switches the roof lamp.
     /// </summary>
-    private static void BuildContainerGate(LevelObjectData o, string name, Transform parent)
+    internal static void BuildContainerGate(LevelObjectData o, string name, int number, Transform parent)
     {
-        var w = o.Width ?? 3.6f;
-        var l = o.Length ?? 8f;
+        var w = o.Get(LevelFields.Width);
+        var l = o.Get(LevelFields.Length);
         var box = Place(parent, name, o);
         var t = box.Transform;
 

@@ -12,9 +12,9 @@ public static partial class LevelBuilder
     /// A one-way spike strip across the lane ("PunctureBreaker"): a trigger over a steel plate whose
     /// teeth fold flat when the car rolls onto it, with the puncture sound.
     /// </summary>
-    private static void BuildSpikeStrip(LevelObjectData o, string name, Transform parent)
+    internal static void BuildSpikeStrip(LevelObjectData o, string name, int number, Transform parent)
     {
-        var w = o.Width ?? 4f;
+        var w = o.Get(LevelFields.Width);
         var strip = Place(parent, name, o);
         strip.Tag = PlayTags.PunctureBreaker;
         Piece.Box(strip, new Vector3(w, 1.1f, 1.2f), new Vector3(0f, 0.65f, 0f), trigger: true);
@@ -41,9 +41,9 @@ public static partial class LevelBuilder
     }
 
     /// <summary>A glowing gate across the lane that vanishes once anything passes through it.</summary>
-    private static void BuildCheckpoint(LevelObjectData o, string name, Transform parent)
+    internal static void BuildCheckpoint(LevelObjectData o, string name, int number, Transform parent)
     {
-        var w = o.Width ?? 4f;
+        var w = o.Get(LevelFields.Width);
         var gate = Place(parent, name, o);
         Piece.Box(gate, new Vector3(w, 2f, 0.8f), new Vector3(0f, 1.3f, 0f), trigger: true);
         Piece.Show(gate, MeshCache.Get(MeshCache.Key("checkpoint", w), () => new MeshKit()

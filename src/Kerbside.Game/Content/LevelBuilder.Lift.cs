@@ -26,12 +26,12 @@ public static partial class LevelBuilder
     /// lets go of the car), so it hangs in a shaft turned to point its x axis down: starting at
     /// local x = travel puts it on the ground, arriving at 0 puts it level with the deck.
     /// </remarks>
-    private static void BuildLift(LevelObjectData o, string name, Transform parent)
+    internal static void BuildLift(LevelObjectData o, string name, int number, Transform parent)
     {
-        var w = o.Width ?? 4f;
-        var l = o.Length ?? 7f;
-        var travel = MathF.Max(0.5f, o.Travel ?? 3f);
-        var deck = o.Deck ?? 10f;
+        var w = o.Get(LevelFields.Width);
+        var l = o.Get(LevelFields.Length);
+        var travel = MathF.Max(0.5f, o.Get(LevelFields.Travel));
+        var deck = o.Get(LevelFields.Deck);
         var lift = Place(parent, name, o);
         var t = lift.Transform;
 

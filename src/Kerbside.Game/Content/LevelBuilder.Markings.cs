@@ -13,10 +13,10 @@ public static partial class LevelBuilder
     private const float LineWidth = 0.12f;
 
     /// <summary>A painted bay: lines left, right and at the far end (-z); the open end faces +z.</summary>
-    private static void BuildBay(LevelObjectData o, string name, Transform parent)
+    internal static void BuildBay(LevelObjectData o, string name, int number, Transform parent)
     {
-        var w = o.Width ?? 2.8f;
-        var l = o.Length ?? 5.5f;
+        var w = o.Get(LevelFields.Width);
+        var l = o.Get(LevelFields.Length);
         var mesh = MeshCache.Get(MeshCache.Key("bay", w, l), () =>
         {
             var kit = new MeshKit();
@@ -29,9 +29,9 @@ public static partial class LevelBuilder
     }
 
     /// <summary>A painted arrow pointing along -z, <c>length</c> long.</summary>
-    private static void BuildArrow(LevelObjectData o, string name, Transform parent)
+    internal static void BuildArrow(LevelObjectData o, string name, int number, Transform parent)
     {
-        var l = o.Length ?? 3f;
+        var l = o.Get(LevelFields.Length);
         var mesh = MeshCache.Get(MeshCache.Key("arrow", l), () =>
         {
             var kit = new MeshKit();

@@ -23,52 +23,69 @@ public static partial class LevelBuilder
         new() { Length = 4.4f, Width = 1.82f, CabinLength = 2.9f, CabinOffset = 0.55f, Waist = 1.0f, CabinHeight = 0.6f, Wheelbase = 2.7f, Track = 1.55f },
     ];
 
-    private static void BuildObstacle(LevelObjectData o, string name, int number, Transform parent)
-    {
-        var (mesh, material, size, centre) = o.Kind switch
-        {
-            LevelObjectKind.Cone => (ObstacleMeshes.Cone(), WorldLook.Painted, new Vector3(0.45f, 0.8f, 0.45f), 0.4f),
-            LevelObjectKind.Barrier => Barrier(o.Length ?? 2f),
-            LevelObjectKind.Bollard => (ObstacleMeshes.Bollard(), WorldLook.Painted, new Vector3(0.3f, 1f, 0.3f), 0.5f),
-            LevelObjectKind.ParkedCar => ParkedCar(o, number),
-            LevelObjectKind.Wall => Wall(o.Length ?? 10f, o.Height ?? 1.2f),
-            LevelObjectKind.Pillar => (ObstacleMeshes.Pillar(o.Height ?? 3f), WorldLook.Painted, new Vector3(0.6f, o.Height ?? 3f, 0.6f), (o.Height ?? 3f) / 2f),
-            LevelObjectKind.Kerb => (ObstacleMeshes.Kerb(o.Length ?? 6f), WorldLook.Painted, new Vector3(o.Length ?? 6f, LowColliderHeight, 0.3f), LowColliderHeight / 2f),
-            LevelObjectKind.LampPost => (ObstacleMeshes.LampPost(), WorldLook.Painted, new Vector3(0.4f, 3f, 0.4f), 1.5f),
-            LevelObjectKind.Tree => (ObstacleMeshes.Tree(o.Height ?? 4f), WorldLook.Painted, new Vector3(0.6f, 2f, 0.6f), 1f),
-            _ => throw new ArgumentOutOfRangeException(nameof(o), o.Kind, "not an obstacle"),
-        };
+    internal static void BuildCone(LevelObjectData o, string name, int number, Transform parent) =>
+        Obstacle(o, name, parent, ObstacleMeshes.Cone(), new Vector3(0.45f, 0.8f, 0.45f), 0.4f);
 
-        var go = Place(parent, name, o);
-        Piece.Show(go, mesh, material);
-        Piece.Box(go, size, new Vector3(0f, centre, 0f));
-        PlayParts.Obstacle(go);
+    internal static void BuildBarrier(LevelObjectData o, string name, int number, Transform parent)
+    {
+        var length = o.Get(LevelFields.Length);
+        Obstacle(o, name, parent, ObstacleMeshes.Barrier(length), new Vector3(length, 0.85f, 0.5f), 0.425f);
     }
 
-    private static (Mesh, Material, Vector3, float) Barrier(float length) =>
-        (ObstacleMeshes.Barrier(length), WorldLook.Painted, new Vector3(length, 0.85f, 0.5f), 0.425f);
+    internal static void BuildBollard(LevelObjectData o, string name, int number, Transform parent) =>
+        Obstacle(o, name, parent, ObstacleMeshes.Bollard(), new Vector3(0.3f, 1f, 0.3f), 0.5f);
 
-    private static (Mesh, Material, Vector3, float) Wall(float length, float height)
+    internal static void BuildWall(LevelObjectData o, string name, int number, Transform parent)
     {
+        var length = o.Get(LevelFields.Length);
+        var height = o.Get(LevelFields.Height);
         var mesh = MeshCache.Get(MeshCache.Key("wall", length, height), () => new MeshKit()
             .Box(new Vector3(0f, height / 2f, 0f), new Vector3(length, height, 0.3f), WorldLook.ConcreteColor)
             .Box(new Vector3(0f, height + 0.04f, 0f), new Vector3(length + 0.04f, 0.08f, 0.36f), WorldLook.ConcreteDark)
             .Box(new Vector3(0f, 0.1f, 0f), new Vector3(length + 0.02f, 0.2f, 0.32f), WorldLook.SafetyYellow)
             .Build("wall"));
         var colliderHeight = MathF.Max(height, LowColliderHeight);
-        return (mesh, WorldLook.Painted, new Vector3(length, colliderHeight, 0.3f), colliderHeight / 2f);
+        Obstacle(o, name, parent, mesh, new Vector3(length, colliderHeight, 0.3f), colliderHeight / 2f);
     }
 
-    private static (Mesh, Material, Vector3, float) ParkedCar(LevelObjectData o, int number)
+    internal static void BuildPillar(LevelObjectData o, string name, int number, Transform parent)
     {
-        var colour = o.Color != null
-            ? Color.FromHex(o.Color)
+        var height = o.Get(LevelFields.Height);
+        Obstacle(o, name, parent, ObstacleMeshes.Pillar(height), new Vector3(0.6f, height, 0.6f), height / 2f);
+    }
+
+    internal static void BuildKerb(LevelObjectData o, string name, int number, Transform parent)
+    {
+        var length = o.Get(LevelFields.Length);
+        Obstacle(o, name, parent, ObstacleMeshes.Kerb(length), new Vector3(length, LowColliderHeight, 0.3f), LowColliderHeight / 2f);
+    }
+
+    internal static void BuildLampPost(LevelObjectData o, string name, int number, Transform parent) =>
+        Obstacle(o, name, parent, ObstacleMeshes.LampPost(), new Vector3(0.4f, 3f, 0.4f), 1.5f);
+
+    internal static void BuildTree(LevelObjectData o, string name, int number, Transform parent) =>
+        Obstacle(o, name, parent, ObstacleMeshes.Tree(o.Get(LevelFields.Height)), new Vector3(0.6f, 2f, 0.6f), 1f);
+
+    /// <summary>A shown, solid thing that counts as a hit; its box collider of <paramref name="size"/> stands <paramref name="centre"/> above the ground.</summary>
+    private static void Obstacle(LevelObjectData o, string name, Transform parent, Mesh mesh, Vector3 size, float centre)
+    {
+        var go = Place(parent, name, o);
+        Piece.Show(go, mesh, WorldLook.Painted);
+        Piece.Box(go, size, new Vector3(0f, centre, 0f));
+        PlayParts.Obstacle(go);
+    }
+
+    internal static void BuildParkedCar(LevelObjectData o, string name, int number, Transform parent)
+    {
+        var chosen = o.Get(LevelFields.Color);
+        var colour = chosen != null
+            ? Color.FromHex(chosen)
             : WorldLook.ParkedCarColors[((number * 5) + 3) % WorldLook.ParkedCarColors.Length];
         var style = number % _parkedStyles.Length;
         var key = "parked-car:" + style.ToString(CultureInfo.InvariantCulture) + ":" + colour.R8.ToString("X2", CultureInfo.InvariantCulture) + colour.G8.ToString("X2", CultureInfo.InvariantCulture) + colour.B8.ToString("X2", CultureInfo.InvariantCulture);
         var s = _parkedStyles[style];
         var mesh = MeshCache.Get(key, () => s.BakeParked(colour, "parked-car"));
         var height = s.Top - 0.1f;
-        return (mesh, WorldLook.Painted, new Vector3(s.Width, height, s.Length + 0.1f), 0.1f + (height / 2f));
+        Obstacle(o, name, parent, mesh, new Vector3(s.Width, height, s.Length + 0.1f), 0.1f + (height / 2f));
     }
 }

@@ -12,12 +12,12 @@ public static partial class LevelBuilder
     /// A hump to drive over: a slope of <c>length</c> up to a flat deck of <c>deck</c> metres and the
     /// same slope down again, along -z, with kerbs along the deck's edges that count as hits.
     /// </summary>
-    private static void BuildRamp(LevelObjectData o, string name, Transform parent)
+    internal static void BuildRamp(LevelObjectData o, string name, int number, Transform parent)
     {
-        var w = o.Width ?? 4f;
-        var l = o.Length ?? 8f;
-        var deck = o.Deck ?? 6f;
-        var angle = o.Angle ?? 10f;
+        var w = o.Get(LevelFields.Width);
+        var l = o.Get(LevelFields.Length);
+        var deck = o.Get(LevelFields.Deck);
+        var angle = o.Get(LevelFields.Angle);
         var h = l * MathF.Tan(angle * Rotations.Deg2Rad);
         var ramp = Place(parent, name, o);
         var t = ramp.Transform;

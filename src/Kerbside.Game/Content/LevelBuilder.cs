@@ -27,52 +27,12 @@ public static partial class LevelBuilder
         BuildScenery(level.Ground, level.File, t);
         BuildEndZone(level.EndZone, t);
 
-        var counts = new int[Enum.GetValues<LevelObjectKind>().Length];
+        var counts = new Dictionary<LevelObjectKind, int>();
         foreach (var o in level.Objects)
         {
-            var n = counts[(int)o.Kind]++;
-            BuildObject(o, $"{o.Kind}_{n}", n, t);
-        }
-    }
-
-    private static void BuildObject(LevelObjectData o, string name, int number, Transform parent)
-    {
-        switch (o.Kind)
-        {
-            case LevelObjectKind.Cone:
-            case LevelObjectKind.Barrier:
-            case LevelObjectKind.Bollard:
-            case LevelObjectKind.ParkedCar:
-            case LevelObjectKind.Wall:
-            case LevelObjectKind.Pillar:
-            case LevelObjectKind.Kerb:
-            case LevelObjectKind.LampPost:
-            case LevelObjectKind.Tree:
-                BuildObstacle(o, name, number, parent);
-                break;
-            case LevelObjectKind.Bay:
-                BuildBay(o, name, parent);
-                break;
-            case LevelObjectKind.Arrow:
-                BuildArrow(o, name, parent);
-                break;
-            case LevelObjectKind.Ramp:
-                BuildRamp(o, name, parent);
-                break;
-            case LevelObjectKind.Lift:
-                BuildLift(o, name, parent);
-                break;
-            case LevelObjectKind.SpikeStrip:
-                BuildSpikeStrip(o, name, parent);
-                break;
-            case LevelObjectKind.ContainerGate:
-                BuildContainerGate(o, name, parent);
-                break;
-            case LevelObjectKind.Checkpoint:
-                BuildCheckpoint(o, name, parent);
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(o), o.Kind, "no builder for this kind");
+            var n = counts.GetValueOrDefault(o.Kind);
+            counts[o.Kind] = n + 1;
+            o.Kind.Build(o, $"{o.Kind.ObjectName}_{n}", n, t);
         }
     }
 

@@ -24,38 +24,22 @@ public sealed record PoseData(float X, float Z, float Yaw);
 public sealed record EndZoneData(float X, float Z, float Yaw, float Width, float Length, float Y = 0f);
 
 /// <summary>
-/// A placed thing: its kind and pose, and the sizes that kind reads (length, width, height, angle,
-/// travel, deck) where it has them. Unused sizes keep their kind's defaults.
+/// A placed thing: its kind, its place, and the values of the fields its kind takes, the file's
+/// where it gives them and the kind's defaults elsewhere.
 /// </summary>
-public sealed record LevelObjectData(
-    LevelObjectKind Kind,
-    float X,
-    float Z,
-    float Yaw,
-    float? Length,
-    float? Width,
-    float? Height,
-    float? Angle,
-    float? Travel,
-    string? Color,
-    float? Deck = null);
-
-public enum LevelObjectKind
+public sealed class LevelObjectData(LevelObjectKind kind, float x, float z, float yaw, IReadOnlyDictionary<LevelField, object?> values)
 {
-    Cone,
-    Barrier,
-    Bollard,
-    ParkedCar,
-    Wall,
-    Pillar,
-    Kerb,
-    LampPost,
-    Tree,
-    Bay,
-    Arrow,
-    Ramp,
-    Lift,
-    SpikeStrip,
-    ContainerGate,
-    Checkpoint,
+    public LevelObjectKind Kind { get; } = kind;
+
+    public float X { get; } = x;
+
+    public float Z { get; } = z;
+
+    public float Yaw { get; } = yaw;
+
+    /// <summary>The value of one of the kind's fields; asking for a field the kind does not take is a builder's mistake.</summary>
+    public T Get<T>(LevelField<T> field) =>
+        values.TryGetValue(field, out var v)
+            ? (T)v!
+            : throw new ArgumentException($"a {Kind.Name} takes no field '{field.Name}'", nameof(field));
 }

@@ -14,27 +14,8 @@ public static class LevelLoader
     /// <summary>Highest a raised deck (and a zone on it) may stand.</summary>
     public const float MaxDeckHeight = 20f;
 
-    private static readonly Dictionary<string, LevelObjectKind> _kinds = new(StringComparer.Ordinal)
-    {
-        ["cone"] = LevelObjectKind.Cone,
-        ["barrier"] = LevelObjectKind.Barrier,
-        ["bollard"] = LevelObjectKind.Bollard,
-        ["parkedCar"] = LevelObjectKind.ParkedCar,
-        ["wall"] = LevelObjectKind.Wall,
-        ["pillar"] = LevelObjectKind.Pillar,
-        ["kerb"] = LevelObjectKind.Kerb,
-        ["lampPost"] = LevelObjectKind.LampPost,
-        ["tree"] = LevelObjectKind.Tree,
-        ["bay"] = LevelObjectKind.Bay,
-        ["arrow"] = LevelObjectKind.Arrow,
-        ["ramp"] = LevelObjectKind.Ramp,
-        ["lift"] = LevelObjectKind.Lift,
-        ["spikeStrip"] = LevelObjectKind.SpikeStrip,
-        ["containerGate"] = LevelObjectKind.ContainerGate,
-        ["checkpoint"] = LevelObjectKind.Checkpoint,
-    };
-
-    private static readonly string[] _sizeFields = ["length", "width", "height", "angle", "travel", "deck"];
+    /// <summary>The level-wide fields; a level file may carry no others.</summary>
+    private static readonly string[] _levelFields = ["name", "ground", "start", "endZone", "route", "objects"];
 
     /// <summary>The folder the level files are copied to beside the game.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content", "Levels");
@@ -84,9 +65,13 @@ public static class LevelLoader
         using (doc)
         {
             var root = Object(file, "(root)", doc.RootElement);
+            OnlyFields(file, "", root, _levelFields, "of a level");
             var ground = Object(file, "ground", Required(file, root, "ground", ""));
             var start = Object(file, "start", Required(file, root, "start", ""));
             var zone = Object(file, "endZone", Required(file, root, "endZone", ""));
+            OnlyFields(file, "ground.", ground, ["width", "length"], "of the ground");
+            OnlyFields(file, "start.", start, ["x", "z", "yaw"], "of the start");
+            OnlyFields(file, "endZone.", zone, ["x", "z", "yaw", "width", "length", "y"], "of the end zone");
             var objects = Required(file, root, "objects", "");
             if (objects.ValueKind != JsonValueKind.Array)
             {
@@ -156,23 +141,26 @@ public static class LevelLoader
     {
         Object(file, where, item);
         var typeName = String(file, item, "type", where + ".") ?? throw new LevelFormatException(file, where + ".type", "is missing");
-        if (!_kinds.TryGetValue(typeName, out var kind))
+        var kind = LevelObjectKinds.Find(typeName)
+            ?? throw new LevelFormatException(file, where + ".type", $"expected one of {string.Join(", ", LevelObjectKinds.All)}, found '{typeName}'");
+
+        var values = new Dictionary<LevelField, object?>();
+        foreach (var f in kind.Fields)
         {
-            throw new LevelFormatException(file, where + ".type", $"expected one of {string.Join(", ", _kinds.Keys)}, found '{typeName}'");
+            values[f.Field] = f.Default;
         }
 
         foreach (var p in item.EnumerateObject())
         {
-            if (p.Name is not ("type" or "x" or "z" or "yaw" or "color") && Array.IndexOf(_sizeFields, p.Name) < 0)
+            if (kind.Field(p.Name) is { } field)
             {
-                throw new LevelFormatException(file, $"{where}.{p.Name}", "is not a field of a level object");
+                values[field] = field.Read(file, $"{where}.{p.Name}", p.Value);
             }
-        }
-
-        var color = String(file, item, "color", where + ".");
-        if (color != null && !IsColour(color))
-        {
-            throw new LevelFormatException(file, where + ".color", $"expected #RRGGBB, found '{color}'");
+            else if (!LevelObjectKind.PlaceFields.Contains(p.Name))
+            {
+                var takes = LevelObjectKind.PlaceFields.Skip(1).Concat(kind.Fields.Select(f => f.Field.Name));
+                throw new LevelFormatException(file, $"{where}.{p.Name}", $"is not a field of a {kind.Name} (it takes {string.Join(", ", takes)})");
+            }
         }
 
         return new LevelObjectData(
@@ -180,13 +168,19 @@ public static class LevelLoader
             Coord(file, item, "x", where + "."),
             Coord(file, item, "z", where + "."),
             Optional(file, item, "yaw", where + ".", -360, 360) ?? 0,
-            Optional(file, item, "length", where + ".", 0.05f, MaxExtent),
-            Optional(file, item, "width", where + ".", 0.05f, MaxExtent),
-            Optional(file, item, "height", where + ".", 0.01f, 50),
-            Optional(file, item, "angle", where + ".", 0, 30),
-            Optional(file, item, "travel", where + ".", -100, 100),
-            color,
-            Optional(file, item, "deck", where + ".", 0, 100));
+            values);
+    }
+
+    /// <summary>Refuses a field of <paramref name="obj"/> not among <paramref name="known"/>, so a misspelt optional field is not silently ignored.</summary>
+    private static void OnlyFields(string file, string prefix, JsonElement obj, string[] known, string ofWhat)
+    {
+        foreach (var p in obj.EnumerateObject())
+        {
+            if (Array.IndexOf(known, p.Name) < 0)
+            {
+                throw new LevelFormatException(file, prefix + p.Name, $"is not a field {ofWhat} (known: {string.Join(", ", known)})");
+            }
+        }
     }
 
     private static JsonElement Object(string file, string where, JsonElement e) =>
@@ -217,7 +211,7 @@ public static class LevelLoader
     private static float? Optional(string file, JsonElement obj, string field, string prefix, float min, float max) =>
         obj.TryGetProperty(field, out var v) ? Number(file, v, prefix + field, min, max) : null;
 
-    private static float Number(string file, JsonElement v, string field, float min, float max)
+    internal static float Number(string file, JsonElement v, string field, float min, float max)
     {
         if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var f) || !float.IsFinite(f))
         {
@@ -240,6 +234,12 @@ public static class LevelLoader
         }
     }
 
-    private static bool IsColour(string s) =>
-        s.Length == 7 && s[0] == '#' && uint.TryParse(s.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _);
+    /// <summary>A colour as #RRGGBB.</summary>
+    internal static string Colour(string file, string field, JsonElement v)
+    {
+        var s = v.ValueKind == JsonValueKind.String ? v.GetString()! : throw new LevelFormatException(file, field, $"expected a string, found {v.ValueKind}");
+        return s.Length == 7 && s[0] == '#' && uint.TryParse(s.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _)
+            ? s
+            : throw new LevelFormatException(file, field, $"expected #RRGGBB, found '{s}'");
+    }
 }

@@ -43,7 +43,7 @@ public class LevelLayoutTests
             }
         }
 
-        Assert.Equal(Enum.GetValues<LevelObjectKind>().OrderBy(k => k), seen.OrderBy(k => k));
+        Assert.Equal(LevelObjectKinds.All.Select(k => k.Name).Order(), seen.Select(k => k.Name).Order());
     }
 
     [Fact]

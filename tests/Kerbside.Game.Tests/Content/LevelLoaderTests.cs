@@ -27,10 +27,19 @@ public class LevelLoaderTests
         Assert.Equal(30, level.Start.Z);
         Assert.Equal(0, level.EndZone.Yaw);
         Assert.Equal(3, level.Objects.Count);
-        Assert.Equal(LevelObjectKind.ParkedCar, level.Objects[1].Kind);
-        Assert.Equal("#5A6B7C", level.Objects[1].Color);
-        Assert.Equal(10, level.Objects[2].Angle);
-        Assert.Null(level.Objects[0].Length);
+        Assert.Equal("parkedCar", level.Objects[1].Kind.Name);
+        Assert.Equal("#5A6B7C", level.Objects[1].Get(LevelFields.Color));
+        Assert.Equal(10, level.Objects[2].Get(LevelFields.Angle));
+        Assert.Throws<ArgumentException>(() => level.Objects[0].Get(LevelFields.Length));
+    }
+
+    [Fact]
+    public void FieldLeftOut_TakesItsKindsDefault()
+    {
+        var level = LevelLoader.Parse("level-000.json", Good);
+
+        Assert.Equal(8, level.Objects[2].Get(LevelFields.Length));
+        Assert.Equal(6, level.Objects[2].Get(LevelFields.Deck));
     }
 
     [Theory]
@@ -42,6 +51,10 @@ public class LevelLoaderTests
     [InlineData("\"color\": \"#5A6B7C\"", "\"colour\": \"#5A6B7C\"", "objects[1].colour: is not a field")]
     [InlineData("\"color\": \"#5A6B7C\"", "\"color\": \"teal\"", "objects[1].color: expected #RRGGBB")]
     [InlineData("\"objects\": [", "\"objects\": {", "is not valid JSON")]
+    [InlineData("\"x\": -2.5, \"z\": 10", "\"x\": -2.5, \"z\": 10, \"length\": 2", "objects[0].length: is not a field of a cone (it takes x, z, yaw)")]
+    [InlineData("\"angle\": 10", "\"angle\": 10, \"color\": \"#5A6B7C\"", "objects[2].color: is not a field of a ramp (it takes x, z, yaw, width, length, angle, deck)")]
+    [InlineData("\"name\":", "\"nmae\":", "nmae: is not a field of a level")]
+    [InlineData("\"width\": 3.4,", "\"width\": 3.4, \"hieght\": 1,", "endZone.hieght: is not a field of the end zone")]
     public void BrokenFile_IsRefused_NamingFileAndField(string find, string replace, string expected)
     {
         var broken = Good.Replace(find, replace, StringComparison.Ordinal);
