@@ -1,3 +1,4 @@
+using System.Reflection;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
 using Kerbside.Engine.Hosts.Automation;
@@ -19,7 +20,28 @@ public static class Launcher
             return 2;
         }
 
-        Log.SetFile(options.LogFile);
+        if (options.ShowHelp)
+        {
+            foreach (var line in HostOptions.Help())
+            {
+                output.WriteLine(line);
+            }
+
+            return 0;
+        }
+
+        if (options.ShowVersion)
+        {
+            output.WriteLine($"kerbside {Version}");
+            return 0;
+        }
+
+        if (Unusable(options) is { } problem)
+        {
+            output.WriteLine($"kerbside: {problem}");
+            return 2;
+        }
+
         try
         {
             return RunGame(options, output);
@@ -28,6 +50,45 @@ public static class Launcher
         {
             Log.SetFile(null);
         }
+    }
+
+    /// <summary>The build's version, without the source revision the SDK appends.</summary>
+    public static string Version
+    {
+        get
+        {
+            var v = typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
+            var plus = v.IndexOf('+', StringComparison.Ordinal);
+            return plus < 0 ? v : v[..plus];
+        }
+    }
+
+    /// <summary>Opens the log file and makes the gallery folder; why not, when either cannot be.</summary>
+    private static string? Unusable(HostOptions options)
+    {
+        try
+        {
+            Log.SetFile(options.LogFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot write the log file '{options.LogFile}': {e.Message}";
+        }
+
+        if (options.GalleryDirectory != null)
+        {
+            try
+            {
+                Directory.CreateDirectory(options.GalleryDirectory);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Log.SetFile(null);
+                return $"cannot make the gallery folder '{options.GalleryDirectory}': {e.Message}";
+            }
+        }
+
+        return null;
     }
 
     private static int RunGame(HostOptions options, TextWriter output)

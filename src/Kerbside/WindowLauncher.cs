@@ -29,7 +29,6 @@ internal static class WindowLauncher
         {
             if (options.GalleryDirectory != null)
             {
-                Directory.CreateDirectory(options.GalleryDirectory);
                 exitCode = host.RunGallery(runtime, options.GalleryDirectory);
                 return exitCode == 0;
             }

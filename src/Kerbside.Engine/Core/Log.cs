@@ -33,12 +33,6 @@ public static class Log
                 return;
             }
 
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir))
-            {
-                Directory.CreateDirectory(dir);
-            }
-
             _file = new StreamWriter(path, append: false) { AutoFlush = true };
         }
     }

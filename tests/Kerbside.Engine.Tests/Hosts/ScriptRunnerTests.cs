@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
@@ -21,7 +22,14 @@ public class ScriptRunnerTests
             hidden.SetActive(false);
             new GameObject("Manager").AddComponent<Manager>();
         })
-        .Add("Level", () => new GameObject("LevelRoot"));
+        .Add("Level", () => new GameObject("LevelRoot"))
+        .Add("Screen", () =>
+        {
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var badge = new GameObject("Badge", canvas.Transform).AddComponent<PressCounter>();
+            badge.RectTransform.Place(Vector2.Zero, new Vector2(300, 150), new Vector2(600, 300));
+        });
 
     [Fact]
     public void GoodScript_RunsToTheEnd_AndExitsZero()
@@ -48,6 +56,16 @@ public class ScriptRunnerTests
         Assert.Contains("all good", output);
     }
 
+    [Fact]
+    public void PrintRect_GivesTheElementInWindowPixels()
+    {
+        // The 1920x1080 reference canvas drawn in the default 1280x720 window: two window pixels for three units.
+        var (code, output) = Run("load-scene Screen", "frames 1", "print-rect Badge");
+
+        Assert.True(code == 0, output);
+        Assert.Contains("200 100 400 200", output);
+    }
+
     [Theory]
     [InlineData("expect-scene Level", "test.txt:2: expected scene 'Level', found 'Menu'")]
     [InlineData("click NoSuchButton", "test.txt:2: expected a live, visible, interactable element named 'NoSuchButton', found no such object")]
@@ -55,6 +73,8 @@ public class ScriptRunnerTests
     [InlineData("expect-field Manager Missing 1", "test.txt:2: expected Manager to have a field or property 'Missing'")]
     [InlineData("wait-until-active LevelRoot 0.5", "test.txt:2: expected 'LevelRoot' to be active within 0.5 s, found it no such object")]
     [InlineData("expect-pref Cash 5", "test.txt:2: expected preference 'Cash' to be 5, found no such key")]
+    [InlineData("print-rect HiddenPanel/PlayButton", "test.txt:2: expected a live, visible element or banner named 'HiddenPanel/PlayButton', found it inactive")]
+    [InlineData("print-rect Banner", "test.txt:2: expected a live, visible element or banner named 'Banner', found no such object")]
     public void FailingLine_IsReportedWithFileAndLine_AndExitsOne(string line, string report)
     {
         var (code, output) = Run("wait 0.1", line, "log unreachable");
@@ -68,6 +88,9 @@ public class ScriptRunnerTests
     [InlineData("wait", "test.txt:1: expected 1 argument(s) for wait, found 0")]
     [InlineData("jump 3", "test.txt:1: expected a command")]
     [InlineData("frames many", "test.txt:1: expected a number for argument 1 of frames, found 'many'")]
+    [InlineData("wait NaN", "test.txt:1: expected a finite number for argument 1 of wait, found 'NaN'")]
+    [InlineData("hold PlayButton Infinity", "test.txt:1: expected a finite number for argument 2 of hold")]
+    [InlineData("key Space -1", "test.txt:1: expected a number of at least 0 for argument 2 of key")]
     [InlineData("expect-active X maybe", "test.txt:1: expected true or false")]
     [InlineData("log \"unclosed", "test.txt:1: expected a closing double quote")]
     public void MalformedLine_IsReportedBeforeAnythingRuns(string line, string report)

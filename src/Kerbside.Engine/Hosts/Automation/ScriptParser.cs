@@ -6,31 +6,6 @@ namespace Kerbside.Engine.Hosts.Automation;
 /// <summary>Reads a script: one command a line, '#' starts a comment, arguments may be double-quoted.</summary>
 public static class ScriptParser
 {
-    /// <summary>Argument count and kinds per command: 'n' a number, 's' any word, '?' optional number, '*' the rest.</summary>
-    private static readonly Dictionary<string, string> _shapes = new(StringComparer.Ordinal)
-    {
-        ["wait"] = "n",
-        ["frames"] = "n",
-        ["load-scene"] = "s",
-        ["click"] = "s",
-        ["hold"] = "sn",
-        ["drag"] = "snnn",
-        ["key"] = "s?",
-        ["call"] = "ss*",
-        ["set-pref"] = "sss",
-        ["wait-until-active"] = "sn",
-        ["wait-until-scene"] = "sn",
-        ["expect-scene"] = "s",
-        ["expect-pref"] = "ss",
-        ["expect-text"] = "ss",
-        ["expect-active"] = "sb",
-        ["expect-field"] = "sss",
-        ["print-field"] = "ss",
-        ["screenshot"] = "s",
-        ["log"] = "*",
-        ["quit"] = "",
-    };
-
     public static List<ScriptCommand> ParseFile(string path)
     {
         string[] lines;
@@ -59,12 +34,12 @@ public static class ScriptParser
 
             var name = words[0];
             var args = words.GetRange(1, words.Count - 1);
-            if (!_shapes.TryGetValue(name, out var shape))
+            if (ScriptCommands.Find(name) is not { } kind)
             {
-                throw new ScriptFailure(file, i + 1, $"expected a command ({string.Join(", ", _shapes.Keys)}), found '{name}'");
+                throw new ScriptFailure(file, i + 1, $"expected a command ({string.Join(", ", ScriptCommands.All.Select(k => k.Name))}), found '{name}'");
             }
 
-            Check(file, i + 1, name, shape, args);
+            Check(file, i + 1, name, kind.Shape, args);
             commands.Add(new ScriptCommand(file, i + 1, name, args));
         }
 
@@ -73,7 +48,7 @@ public static class ScriptParser
 
     private static void Check(string file, int line, string name, string shape, List<string> args)
     {
-        var required = shape.Count(c => c is 'n' or 's' or 'b');
+        var required = shape.Count(c => c is 'n' or 'd' or 's' or 'b');
         var open = shape.Contains('*');
         var optional = shape.Count(c => c == '?');
         if (args.Count < required || (!open && args.Count > required + optional))
@@ -85,11 +60,16 @@ public static class ScriptParser
         for (var k = 0; k < args.Count && k < shape.Length; k++)
         {
             var kind = shape[k];
-            if (kind is 'n' or '?')
+            if (kind is 'n' or 'd' or '?')
             {
-                if (!double.TryParse(args[k], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0 && name != "drag")
+                // NaN and infinities parse as numbers, but a wait on them would never end.
+                var problem = !double.TryParse(args[k], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? "a number"
+                    : !double.IsFinite(v) ? "a finite number"
+                    : v < 0 && kind != 'd' ? "a number of at least 0"
+                    : null;
+                if (problem != null)
                 {
-                    throw new ScriptFailure(file, line, $"expected a number for argument {k + 1} of {name}, found '{args[k]}'");
+                    throw new ScriptFailure(file, line, $"expected {problem} for argument {k + 1} of {name}, found '{args[k]}'");
                 }
             }
             else if (kind == 'b' && args[k] is not ("true" or "false"))

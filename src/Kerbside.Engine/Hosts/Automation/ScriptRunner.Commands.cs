@@ -9,187 +9,152 @@ namespace Kerbside.Engine.Hosts.Automation;
 
 public sealed partial class ScriptRunner
 {
-    private void Execute(ScriptCommand c)
+    internal void WaitSeconds(ScriptCommand c)
     {
-        var a = c.Args;
-        var clock = _runtime.Clock;
-        switch (c.Name)
+        var until = _runtime.Clock.RealNow + Number(c.Args[0]);
+        Wait(() => _runtime.Clock.RealNow >= until - 1e-9);
+    }
+
+    internal void WaitFrames(ScriptCommand c)
+    {
+        // Far more frames than a run could ever reach still means "wait", not an overflow into the past.
+        var count = (long)Math.Min(Number(c.Args[0]), long.MaxValue / 2);
+        var until = _runtime.Clock.FrameCount + count;
+        Wait(() => _runtime.Clock.FrameCount >= until);
+    }
+
+    internal void LoadScene(ScriptCommand c)
+    {
+        var name = c.Args[0];
+        if (_runtime.Scenes.List.Resolve(name) is not { } scene)
         {
-            case "wait":
-            {
-                var until = clock.RealNow + Number(a[0]);
-                Wait(() => _runtime.Clock.RealNow >= until - 1e-9);
-                break;
-            }
+            throw Fail(c, $"expected a scene named '{name}', found none in the scene list");
+        }
 
-            case "frames":
-            {
-                var until = clock.FrameCount + (long)Number(a[0]);
-                Wait(() => _runtime.Clock.FrameCount >= until);
-                break;
-            }
+        _runtime.Scenes.Load(scene.Position);
+    }
 
-            case "load-scene":
-                if (_runtime.Scenes.List.Resolve(a[0]) is not { } scene)
-                {
-                    throw Fail(c, $"expected a scene named '{a[0]}', found none in the scene list");
-                }
+    internal void Click(ScriptCommand c) => Press(c, c.Args[0], Vector2.Zero, 0, release: true);
 
-                _runtime.Scenes.Load(scene.Position);
-                break;
+    internal void Hold(ScriptCommand c) => Press(c, c.Args[0], Vector2.Zero, Number(c.Args[1]), release: true);
 
-            case "click":
-                Press(c, a[0], Vector2.Zero, 0, release: true);
-                break;
+    internal void Drag(ScriptCommand c) =>
+        Press(c, c.Args[0], new Vector2((float)Number(c.Args[1]), (float)Number(c.Args[2])), Number(c.Args[3]), release: true);
 
-            case "hold":
-                Press(c, a[0], Vector2.Zero, Number(a[1]), release: true);
-                break;
-
-            case "drag":
-                Press(c, a[0], new Vector2((float)Number(a[1]), (float)Number(a[2])), Number(a[3]), release: true);
-                break;
-
-            case "key":
-            {
-                var key = ParseKey(c, a[0]);
-                var seconds = a.Count > 1 ? Number(a[1]) : 0;
-                _heldKeys.Add((key, clock.RealNow + seconds, clock.FrameCount));
-                _runtime.Input.SetKey(key, true);
-                if (seconds > 0)
-                {
-                    var until = clock.RealNow + seconds;
-                    Wait(() => _runtime.Clock.RealNow >= until - 1e-9);
-                }
-                else
-                {
-                    var frame = clock.FrameCount;
-                    Wait(() => _runtime.Clock.FrameCount > frame);
-                }
-
-                break;
-            }
-
-            case "call":
-                Call(c);
-                break;
-
-            case "set-pref":
-                SetPref(c);
-                break;
-
-            case "wait-until-active":
-            {
-                var until = clock.RealNow + Number(a[1]);
-                var name = a[0];
-                Wait(() =>
-                {
-                    if (ObjectLookup.FindObject(_runtime, name) is { } go && ObjectLookup.IsShown(go))
-                    {
-                        return true;
-                    }
-
-                    if (_runtime.Clock.RealNow >= until)
-                    {
-                        throw Fail(c, $"expected '{name}' to be active within {a[1]} s, found it {Describe(name)}");
-                    }
-
-                    return false;
-                });
-                break;
-            }
-
-            case "wait-until-scene":
-            {
-                var until = clock.RealNow + Number(a[1]);
-                var name = a[0];
-                Wait(() =>
-                {
-                    if (_runtime.Scenes.ActiveName == name)
-                    {
-                        return true;
-                    }
-
-                    if (_runtime.Clock.RealNow >= until)
-                    {
-                        throw Fail(c, $"expected scene '{name}' within {a[1]} s, found '{_runtime.Scenes.ActiveName}'");
-                    }
-
-                    return false;
-                });
-                break;
-            }
-
-            case "expect-scene":
-                if (_runtime.Scenes.ActiveName != a[0])
-                {
-                    throw Fail(c, $"expected scene '{a[0]}', found '{_runtime.Scenes.ActiveName}'");
-                }
-
-                break;
-
-            case "expect-pref":
-                ExpectPref(c);
-                break;
-
-            case "expect-text":
-            {
-                var go = ObjectLookup.FindObject(_runtime, a[0]) ?? throw Fail(c, $"expected a text named '{a[0]}', found no such object");
-                var text = ObjectLookup.ShownText(go) ?? throw Fail(c, $"expected '{a[0]}' to show text, found an object without text");
-                if (text != a[1])
-                {
-                    throw Fail(c, $"expected '{a[0]}' to show \"{a[1]}\", found \"{text}\"");
-                }
-
-                break;
-            }
-
-            case "expect-active":
-            {
-                var want = a[1] == "true";
-                var go = ObjectLookup.FindObject(_runtime, a[0]);
-                if (go == null && want)
-                {
-                    throw Fail(c, $"expected '{a[0]}' to be active, found no such object");
-                }
-
-                var shown = go != null && ObjectLookup.IsShown(go);
-                if (shown != want)
-                {
-                    throw Fail(c, $"expected '{a[0]}' to be {(want ? "active" : "inactive")}, found it {(shown ? "active" : "inactive")}");
-                }
-
-                break;
-            }
-
-            case "expect-field":
-            {
-                var found = ReadField(c, a[0], a[1]);
-                if (!ObjectLookup.SameValue(found, a[2]))
-                {
-                    throw Fail(c, $"expected {a[0]}.{a[1]} to be {a[2]}, found {found}");
-                }
-
-                break;
-            }
-
-            case "print-field":
-                _output.WriteLine($"{a[0]}.{a[1]} = {ReadField(c, a[0], a[1])}");
-                break;
-
-            case "screenshot":
-                Screenshot(c, a[0]);
-                break;
-
-            case "log":
-                _output.WriteLine(string.Join(' ', a));
-                break;
-
-            case "quit":
-                Finish();
-                break;
+    internal void PressKey(ScriptCommand c)
+    {
+        var key = ParseKey(c, c.Args[0]);
+        var seconds = c.Args.Count > 1 ? Number(c.Args[1]) : 0;
+        HoldKey(key, seconds);
+        if (seconds > 0)
+        {
+            var until = _runtime.Clock.RealNow + seconds;
+            Wait(() => _runtime.Clock.RealNow >= until - 1e-9);
+        }
+        else
+        {
+            var frame = _runtime.Clock.FrameCount;
+            Wait(() => _runtime.Clock.FrameCount > frame);
         }
     }
+
+    internal void WaitUntilActive(ScriptCommand c)
+    {
+        var until = _runtime.Clock.RealNow + Number(c.Args[1]);
+        var name = c.Args[0];
+        Wait(() =>
+        {
+            if (ObjectLookup.FindObject(_runtime, name) is { } go && ObjectLookup.IsShown(go))
+            {
+                return true;
+            }
+
+            if (_runtime.Clock.RealNow >= until)
+            {
+                throw Fail(c, $"expected '{name}' to be active within {c.Args[1]} s, found it {Describe(name)}");
+            }
+
+            return false;
+        });
+    }
+
+    internal void WaitUntilScene(ScriptCommand c)
+    {
+        var until = _runtime.Clock.RealNow + Number(c.Args[1]);
+        var name = c.Args[0];
+        Wait(() =>
+        {
+            if (_runtime.Scenes.ActiveName == name)
+            {
+                return true;
+            }
+
+            if (_runtime.Clock.RealNow >= until)
+            {
+                throw Fail(c, $"expected scene '{name}' within {c.Args[1]} s, found '{_runtime.Scenes.ActiveName}'");
+            }
+
+            return false;
+        });
+    }
+
+    internal void ExpectScene(ScriptCommand c)
+    {
+        if (_runtime.Scenes.ActiveName != c.Args[0])
+        {
+            throw Fail(c, $"expected scene '{c.Args[0]}', found '{_runtime.Scenes.ActiveName}'");
+        }
+    }
+
+    internal void ExpectText(ScriptCommand c)
+    {
+        var (name, want) = (c.Args[0], c.Args[1]);
+        var go = ObjectLookup.FindObject(_runtime, name) ?? throw Fail(c, $"expected a text named '{name}', found no such object");
+        var text = ObjectLookup.ShownText(go) ?? throw Fail(c, $"expected '{name}' to show text, found an object without text");
+        if (text != want)
+        {
+            throw Fail(c, $"expected '{name}' to show \"{want}\", found \"{text}\"");
+        }
+    }
+
+    internal void ExpectActive(ScriptCommand c)
+    {
+        var name = c.Args[0];
+        var want = c.Args[1] == "true";
+        var go = ObjectLookup.FindObject(_runtime, name);
+        if (go == null && want)
+        {
+            throw Fail(c, $"expected '{name}' to be active, found no such object");
+        }
+
+        var shown = go != null && ObjectLookup.IsShown(go);
+        if (shown != want)
+        {
+            throw Fail(c, $"expected '{name}' to be {(want ? "active" : "inactive")}, found it {(shown ? "active" : "inactive")}");
+        }
+    }
+
+    internal void ExpectField(ScriptCommand c)
+    {
+        var found = ReadField(c, c.Args[0], c.Args[1]);
+        if (!ObjectLookup.SameValue(found, c.Args[2]))
+        {
+            throw Fail(c, $"expected {c.Args[0]}.{c.Args[1]} to be {c.Args[2]}, found {found}");
+        }
+    }
+
+    internal void PrintField(ScriptCommand c) => _output.WriteLine($"{c.Args[0]}.{c.Args[1]} = {ReadField(c, c.Args[0], c.Args[1])}");
+
+    internal void PrintRect(ScriptCommand c)
+    {
+        var r = ScreenRects.Find(_runtime, c.Args[0])
+            ?? throw Fail(c, $"expected a live, visible element or banner named '{c.Args[0]}', found {Describe(c.Args[0])}");
+        _output.WriteLine(FormattableString.Invariant($"{(int)MathF.Round(r.X)} {(int)MathF.Round(r.Y)} {(int)MathF.Round(r.Width)} {(int)MathF.Round(r.Height)}"));
+    }
+
+    internal void Print(ScriptCommand c) => _output.WriteLine(string.Join(' ', c.Args));
+
+    internal void Quit() => Finish();
 
     private void Press(ScriptCommand c, string name, Vector2 move, double seconds, bool release)
     {
@@ -199,7 +164,7 @@ public sealed partial class ScriptRunner
         _pointer.Advance(this);
     }
 
-    private void Call(ScriptCommand c)
+    internal void Call(ScriptCommand c)
     {
         var type = c.Args[0];
         var method = c.Args[1];
@@ -240,7 +205,7 @@ public sealed partial class ScriptRunner
         throw Fail(c, $"expected arguments that {type}.{method} takes, found {string.Join(' ', args)}");
     }
 
-    private void SetPref(ScriptCommand c)
+    internal void SetPref(ScriptCommand c)
     {
         var (kind, key, value) = (c.Args[0], c.Args[1], c.Args[2]);
         var prefs = _runtime.Preferences;
@@ -262,7 +227,7 @@ public sealed partial class ScriptRunner
         prefs.Save();
     }
 
-    private void ExpectPref(ScriptCommand c)
+    internal void ExpectPref(ScriptCommand c)
     {
         var (key, expected) = (c.Args[0], c.Args[1]);
         var found = StoredValue(key);
@@ -313,8 +278,9 @@ public sealed partial class ScriptRunner
         return ObjectLookup.Format(value);
     }
 
-    private void Screenshot(ScriptCommand c, string path)
+    internal void Screenshot(ScriptCommand c)
     {
+        var path = c.Args[0];
         IScreenCapture? capture = null;
         foreach (var m in _runtime.Modules)
         {

@@ -64,7 +64,8 @@ public sealed partial class ScriptRunner : RuntimeModule
                 }
 
                 var command = _commands[_next++];
-                Execute(command);
+                var kind = ScriptCommands.Find(command.Name) ?? throw new ScriptFailure(command.File, command.Line, $"expected a command, found '{command.Name}'");
+                kind.Run(this, command);
             }
         }
         catch (ScriptFailure failure)
@@ -108,6 +109,14 @@ public sealed partial class ScriptRunner : RuntimeModule
     }
 
     private void Wait(Func<bool> done) => _waitDone = done;
+
+    /// <summary>Holds a key from now for that many seconds; no time at all is one frame.</summary>
+    private void HoldKey(Key key, double seconds)
+    {
+        var clock = _runtime.Clock;
+        _heldKeys.Add((key, clock.RealNow + seconds, clock.FrameCount));
+        _runtime.Input.SetKey(key, true);
+    }
 
     /// <summary>A press in progress on a screen element: a click, a hold or a drag.</summary>
     private sealed class PointerAction
