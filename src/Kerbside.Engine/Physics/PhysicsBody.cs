@@ -99,7 +99,7 @@ internal sealed class PhysicsBody
     {
         if (arbiter.Body1 == Body)
         {
-            Module.OnRawContact(arbiter, begin: true);
+            Module.Contacts.Note(arbiter, begin: true);
         }
     }
 
@@ -107,7 +107,7 @@ internal sealed class PhysicsBody
     {
         if (arbiter.Body1 == Body)
         {
-            Module.OnRawContact(arbiter, begin: false);
+            Module.Contacts.Note(arbiter, begin: false);
         }
     }
 }

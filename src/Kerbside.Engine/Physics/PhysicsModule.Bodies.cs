@@ -380,7 +380,7 @@ public sealed partial class PhysicsModule
         }
         else
         {
-            EndContactsOf(c);
+            _contacts.EndContactsOf(c);
             foreach (var shape in c.Shapes)
             {
                 _shapeOwners.Remove(shape.ShapeId);

@@ -25,6 +25,9 @@ public sealed partial class PhysicsModule : RuntimeModule
     private readonly List<PhysicsBody> _forced = new(8);
     private readonly Dictionary<GameObject, PhysicsBody> _sceneryBodies = new(64);
     private readonly Dictionary<ulong, Collider> _shapeOwners = new(256);
+    private readonly PhysicsEvents _events = new();
+    private readonly ContactTracker _contacts;
+    private readonly TriggerTracker _triggers;
 
     private PhysicsModule(Runtime runtime)
     {
@@ -35,9 +38,14 @@ public sealed partial class PhysicsModule : RuntimeModule
             AllowDeactivation = true,
         };
         _rayFilter = AcceptRayCandidate;
+        _contacts = new ContactTracker(_shapeOwners, _events);
+        _triggers = new TriggerTracker(World, _shapeOwners, _events);
     }
 
     internal World World { get; }
+
+    /// <summary>Where the bodies' contact callbacks note what the library reports.</summary>
+    internal ContactTracker Contacts => _contacts;
 
     public Vector3 Gravity
     {
@@ -67,9 +75,9 @@ public sealed partial class PhysicsModule : RuntimeModule
 
         ClearForces();
         WriteBackToTransforms();
-        ProcessRawContacts();
-        QueryTriggers();
-        Deliver();
+        _contacts.Process();
+        _triggers.Query();
+        _events.Deliver();
     }
 
     public override void Shutdown()

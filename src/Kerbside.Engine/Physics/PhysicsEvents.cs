@@ -3,10 +3,12 @@ using Kerbside.Engine.Core;
 
 namespace Kerbside.Engine.Physics;
 
-// Events are collected while the world steps and handed out afterwards, one at a time, checking
-// before every call that the receiver still lives: a handler may destroy either object, and the
-// contacts that ends are queued behind and delivered in the same pass.
-public sealed partial class PhysicsModule
+/// <summary>
+/// Contact and trigger events, collected while the world steps and handed out afterwards, one at a
+/// time, checking before every call that the receiver still lives: a handler may destroy either
+/// object, and the contacts that ends are queued behind and delivered in the same pass.
+/// </summary>
+internal sealed class PhysicsEvents
 {
     private readonly List<PendingEvent> _pending = new(64);
     private readonly List<Contact> _contactPool = new(16);
@@ -17,10 +19,10 @@ public sealed partial class PhysicsModule
     private int _contactsLent;
     private bool _delivering;
 
-    private void Queue(PhysicsEventKind kind, GameObject receiver, Collider other, Vector3 point, Vector3 normal, float speed) =>
+    public void Queue(PhysicsEventKind kind, GameObject receiver, Collider other, Vector3 point, Vector3 normal, float speed) =>
         _pending.Add(new PendingEvent(kind, receiver, other, point, normal, speed));
 
-    private void Deliver()
+    public void Deliver()
     {
         if (_delivering)
         {

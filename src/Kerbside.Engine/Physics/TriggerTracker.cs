@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -6,18 +7,31 @@ using Kerbside.Engine.Core;
 
 namespace Kerbside.Engine.Physics;
 
-// Triggers stay out of the simulated world. After each step every trigger asks the broad-phase
-// tree what lies in its bounds and tests those shapes for overlap: a body that falls asleep inside
-// stays in the tree and keeps being found, so it never "leaves" by dozing off.
-public sealed partial class PhysicsModule
+/// <summary>
+/// Overlaps of triggers. Triggers stay out of the simulated world: after each step every trigger
+/// asks the broad-phase tree what lies in its bounds and tests those shapes for overlap. A body that
+/// falls asleep inside stays in the tree and keeps being found, so it never "leaves" by dozing off.
+/// </summary>
+internal sealed class TriggerTracker
 {
+    private readonly World _world;
+    private readonly Dictionary<ulong, Collider> _shapeOwners;
+    private readonly PhysicsEvents _events;
     private readonly List<Collider> _triggers = new(16);
     private readonly List<IDynamicTreeProxy> _treeHits = new(32);
     private readonly Dictionary<(GameObject Receiver, GameObject Other), TriggerOverlap> _overlaps = new(32);
     private readonly List<(GameObject Receiver, GameObject Other)> _leftOverlaps = new(8);
     private int _triggerPass;
 
-    private void QueryTriggers()
+    public TriggerTracker(World world, Dictionary<ulong, Collider> shapeOwners, PhysicsEvents events) =>
+        (_world, _shapeOwners, _events) = (world, shapeOwners, events);
+
+    public void Add(Collider trigger) => _triggers.Add(trigger);
+
+    public void Remove(Collider trigger) => _triggers.Remove(trigger);
+
+    /// <summary>Finds what each trigger overlaps now, and queues the enters, stays and exits.</summary>
+    public void Query()
     {
         if (_triggers.Count == 0 && _overlaps.Count == 0)
         {
@@ -43,7 +57,7 @@ public sealed partial class PhysicsModule
             var key = _leftOverlaps[i];
             if (_overlaps.Remove(key, out var left))
             {
-                Queue(PhysicsEventKind.TriggerExit, key.Receiver, left.Other, default, default, 0f);
+                _events.Queue(PhysicsEventKind.TriggerExit, key.Receiver, left.Other, default, default, 0f);
             }
         }
 
@@ -64,7 +78,7 @@ public sealed partial class PhysicsModule
         JQuaternion orientation = t.Rotation;
         shape.CalculateBoundingBox(in orientation, in position, out var box);
         _treeHits.Clear();
-        World.DynamicTree.Query(_treeHits, in box);
+        _world.DynamicTree.Query(_treeHits, in box);
         for (var k = 0; k < _treeHits.Count; k++)
         {
             if (_treeHits[k] is not RigidBodyShape other
@@ -110,13 +124,13 @@ public sealed partial class PhysicsModule
         if (!known)
         {
             overlap.Other = other;
-            Queue(PhysicsEventKind.TriggerEnter, receiver, other, default, default, 0f);
+            _events.Queue(PhysicsEventKind.TriggerEnter, receiver, other, default, default, 0f);
         }
 
         if (overlap.Pass != _triggerPass)
         {
             overlap.Pass = _triggerPass;
-            Queue(PhysicsEventKind.TriggerStay, receiver, overlap.Other, default, default, 0f);
+            _events.Queue(PhysicsEventKind.TriggerStay, receiver, overlap.Other, default, default, 0f);
         }
     }
 

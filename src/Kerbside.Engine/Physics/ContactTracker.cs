@@ -6,18 +6,25 @@ using Kerbside.Engine.Core;
 
 namespace Kerbside.Engine.Physics;
 
-// The library reports contacts per pair of shapes, and not at all when a shape or body is removed.
-// The game wants them per pair of objects, so shape pairs are counted per receiving object and the
-// events come from the counts going up from zero and back down to zero.
-public sealed partial class PhysicsModule
+/// <summary>
+/// Contacts per pair of objects. The library reports contacts per pair of shapes, and not at all
+/// when a shape or body is removed; so shape pairs are counted per receiving object and the events
+/// come from the counts going up from zero and back down to zero.
+/// </summary>
+internal sealed class ContactTracker
 {
+    private readonly Dictionary<ulong, Collider> _shapeOwners;
+    private readonly PhysicsEvents _events;
     private readonly List<RawContact> _raw = new(64);
     private readonly Dictionary<Arbiter, ShapePair> _shapePairs = new(256);
     private readonly Dictionary<(GameObject Receiver, GameObject Other), ContactCount> _contactCounts = new(256);
     private readonly List<Arbiter> _endingPairs = new(16);
 
+    public ContactTracker(Dictionary<ulong, Collider> shapeOwners, PhysicsEvents events) =>
+        (_shapeOwners, _events) = (shapeOwners, events);
+
     /// <summary>Called by the library during a world step: only note it down, no game code runs here.</summary>
-    internal void OnRawContact(Arbiter arbiter, bool begin)
+    public void Note(Arbiter arbiter, bool begin)
     {
         var raw = new RawContact { Begin = begin, Arbiter = arbiter };
         if (begin)
@@ -70,7 +77,8 @@ public sealed partial class PhysicsModule
         speed = (v1 - v2).Length();
     }
 
-    private void ProcessRawContacts()
+    /// <summary>Turns the contacts noted during the step into begin and end events.</summary>
+    public void Process()
     {
         for (var i = 0; i < _raw.Count; i++)
         {
@@ -114,7 +122,7 @@ public sealed partial class PhysicsModule
     }
 
     /// <summary>Ends, now, every contact a collider takes part in (it is leaving the world or changing).</summary>
-    private void EndContactsOf(Collider c)
+    public void EndContactsOf(Collider c)
     {
         foreach (var entry in _shapePairs)
         {
@@ -156,7 +164,7 @@ public sealed partial class PhysicsModule
         if (count.Pairs++ == 0)
         {
             count.Other = other;
-            Queue(PhysicsEventKind.ContactBegin, receiver, other, point, normal, speed);
+            _events.Queue(PhysicsEventKind.ContactBegin, receiver, other, point, normal, speed);
         }
     }
 
@@ -171,7 +179,7 @@ public sealed partial class PhysicsModule
 
         var representative = count.Other;
         _contactCounts.Remove(key);
-        Queue(PhysicsEventKind.ContactEnd, receiver, representative, representative.Transform.Position, Vector3.Zero, 0f);
+        _events.Queue(PhysicsEventKind.ContactEnd, receiver, representative, representative.Transform.Position, Vector3.Zero, 0f);
     }
 
     private struct RawContact
