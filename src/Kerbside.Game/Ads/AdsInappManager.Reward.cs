@@ -3,6 +3,7 @@ using Kerbside.Engine.Persistence;
 using Kerbside.Game.Play;
 using Kerbside.Game.Popups;
 using Kerbside.Game.Progress;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Ads;
 
@@ -46,7 +47,7 @@ public sealed partial class AdsInappManager
     /// <summary>The coins are paid and saved whether or not the message popup is there to say so.</summary>
     private static void StoreReward()
     {
-        PreferenceStore.SetInt("Cash", (int)Math.Min(int.MaxValue, (long)PreferenceStore.GetInt("Cash") + StoreRewardCoins));
+        Keys.Cash.Set((int)Math.Min(int.MaxValue, (long)Keys.Cash.Get() + StoreRewardCoins));
         PreferenceStore.Save();
         var popup = GameObject.Find("PopupCanvas")?.GetComponent<PopUpManager>();
         if (!popup.Alive())

@@ -1,6 +1,5 @@
 using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 
 namespace Kerbside.Game.Audio;
 
@@ -21,7 +20,7 @@ public sealed class LevelFaildCompleteMusic : Behaviour
         var source = GetComponent<AudioSource>();
         if (source != null)
         {
-            source.Volume = PreferenceStore.GetFloat("musicVolume");
+            source.Volume = Volumes.Music;
         }
     }
 

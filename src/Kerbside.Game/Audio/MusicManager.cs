@@ -1,6 +1,6 @@
 using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Audio;
 
@@ -88,6 +88,6 @@ public sealed class MusicManager : Behaviour
 
     // The music switch of the settings panel stops this same source; restarting it every frame
     // would make the switch do nothing, so a switched-off tune stays silent until it is switched on.
-    private static bool MusicSwitchedOff => PreferenceStore.GetInt("Music") == 1;
+    private static bool MusicSwitchedOff => Keys.Music.Get() == 1;
 
 }

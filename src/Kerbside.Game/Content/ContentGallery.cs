@@ -1,10 +1,10 @@
 using System.Globalization;
 using Kerbside.Engine.Hosts;
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Content.Vehicles;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Scenes;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Content;
 
@@ -32,8 +32,8 @@ public static class ContentGallery
 
     private static void Entry(string name, int level, int vehicle, int view) => Gallery.Register(name, rt =>
     {
-        PreferenceStore.SetInt("level", level);
-        PreferenceStore.SetInt("Vehicle", vehicle);
+        Keys.Level.Set(level);
+        Keys.Vehicle.Set(vehicle);
         rt.Scenes.LoadNow(SceneNames.Parking);
         GalleryPose.After(() => VehicleServices.Current.ActiveCamera?.SetMode(view));
     });

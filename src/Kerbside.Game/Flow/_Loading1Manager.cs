@@ -3,6 +3,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Scenes;
 using Kerbside.Engine.Timing;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Flow;
 
@@ -15,7 +16,7 @@ public sealed class _Loading1Manager : Behaviour
     {
         Time.TimeScale = 1f;
         StartRoutine(PreLoading());
-        PreferenceStore.SetInt("CutScene", 0);
+        Keys.CutScene.Set(0);
         PreferenceStore.Save();
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kerbside.Engine.Persistence;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Menu;
 
@@ -32,15 +33,15 @@ public sealed partial class _MainMenuManager
                 break;
             case 2:
                 Message(RimMessage);
-                Unlock("Rim7Locked");
+                Unlock(Keys.Rim7Locked);
                 break;
             case 3:
-                Unlock("Pallet12Locked", "Pallet13Locked", "Pallet14Locked");
+                Unlock(Keys.Pallet12Locked, Keys.Pallet13Locked, Keys.Pallet14Locked);
                 Message(ColoursMessage);
                 break;
             case 4:
                 Message(RimMessage);
-                Unlock("Rim6Locked");
+                Unlock(Keys.Rim6Locked);
                 break;
             case 5:
                 AddCoins(500);
@@ -51,11 +52,11 @@ public sealed partial class _MainMenuManager
         }
     }
 
-    private static void Unlock(params string[] keys)
+    private static void Unlock(params IntKey[] keys)
     {
         foreach (var key in keys)
         {
-            PreferenceStore.SetInt(key, 0);
+            key.Set(0);
         }
 
         PreferenceStore.Save();
@@ -63,7 +64,7 @@ public sealed partial class _MainMenuManager
 
     private void AddCoins(int amount)
     {
-        PreferenceStore.SetInt("Cash", PreferenceStore.GetInt("Cash") + amount);
+        Keys.Cash.Set(Keys.Cash.Get() + amount);
         PreferenceStore.Save();
         Message(CoinMessage(amount));
     }

@@ -1,11 +1,11 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Device;
 using Kerbside.Engine.Input;
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Audio;
 using Kerbside.Game.Popups;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Menu;
 
@@ -53,7 +53,7 @@ public sealed partial class _MainMenuManager : Behaviour
 
     protected override void OnStart()
     {
-        PreferenceStore.SetInt("_Menu", 1);
+        Keys.MenuOpened.Set(1);
         if (!_instance.Alive())
         {
             _instance = this;
@@ -64,18 +64,13 @@ public sealed partial class _MainMenuManager : Behaviour
         QuitButton?.SetActive(false);
         Logo?.SetActive(false);
         ShowSettingsPanel = false;
-        currentVehicle = PreferenceStore.GetInt("Vehicle");
+        currentVehicle = Keys.Vehicle.Get();
         StartRoutine(Title());
         DailyRewardPanel?.SetActive(false);
 
         musicManager = Objects.FindFirst<MusicManager>();
         soundManager = Objects.FindFirst<SoundManager>();
-        var music = PreferenceStore.GetFloat("musicVolume");
-        var sound = PreferenceStore.GetFloat("soundVolume");
-        musicManager?.SetVolume(music);
-        soundManager?.SetVolume(sound);
-        MusicSlider?.SetValueWithoutNotify(music);
-        SoundSlider?.SetValueWithoutNotify(sound);
+        Volumes.Restore(musicManager, soundManager, MusicSlider, SoundSlider);
         musicManager?.resumeMusic();
 
         store = Objects.FindFirst<Store>();
@@ -107,7 +102,7 @@ public sealed partial class _MainMenuManager : Behaviour
 
     private void ShowCash()
     {
-        var cash = PreferenceStore.GetInt("Cash");
+        var cash = Keys.Cash.Get();
         if (Cash == null || cash == _shownCash)
         {
             return;

@@ -51,14 +51,14 @@ public sealed partial class Car_Manager
         var image = manager.Alive() ? manager.LevelCompletingImage : null;
         Shown.Set(image, false);
         var c = currentlevel;
-        PreferenceStore.SetInt(Keys.LevelLocked(c + 1), 0);
+        Keys.LevelLocked(c + 1).Set(0);
         PreferenceStore.Save();
         for (var k = 2; k <= 4; k++)
         {
             var key = Keys.LevelLocked(c + k);
-            if (PreferenceStore.GetInt(key) == 2)
+            if (key.Get() == 2)
             {
-                PreferenceStore.SetInt(key, 1);
+                key.Set(1);
                 PreferenceStore.Save();
             }
         }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
@@ -76,7 +75,7 @@ public sealed partial class Car_Manager : Behaviour
 
         // The limit is known from the first frame, so an early knock counts against the real limit
         // rather than a limit of 0 that would fail the level at once.
-        TotalDamages = PreferenceStore.GetInt(Keys.LevelDamages(ManagerLevel()));
+        TotalDamages = Keys.LevelDamages(ManagerLevel()).Get();
         yield return new WaitSeconds(2f);
 
         var manager = gameManager;
@@ -103,7 +102,7 @@ public sealed partial class Car_Manager : Behaviour
             var music = levelCompleteFailManager.Alive() ? levelCompleteFailManager.GetComponent<AudioSource>() : null;
             if (music != null)
             {
-                music.Volume = PreferenceStore.GetFloat("musicVolume");
+                music.Volume = Volumes.Music;
             }
         }
 

@@ -1,6 +1,7 @@
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Vehicles;
+using Kerbside.Game.SettingsPanels;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Play;
 
@@ -18,20 +19,20 @@ public sealed partial class Game_Manager
     public void SteeringControls() => ChooseControls(SteeringWheelMode, MobileButtons.SteeringControls, showSteerButtons: false);
 
     // These four only store the choice; the touch controls apply it when the settings panel says so.
-    public void LayOut_1_Pressed() => StoreInt("Layout", 1);
+    public void LayOut_1_Pressed() => ControlChoices.InvertedLayout();
 
-    public void LayOut_2_Pressed() => StoreInt("Layout", 0);
+    public void LayOut_2_Pressed() => ControlChoices.NormalLayout();
 
-    public void Steering_Pressed() => StoreString("Controls", "Steering");
+    public void Steering_Pressed() => ControlChoices.SteeringWheel();
 
-    public void Buttons_controls_Pressed() => StoreString("Controls", "Buttons");
+    public void Buttons_controls_Pressed() => ControlChoices.SteeringButtons();
 
     // The choice is stored as the settings panels store theirs: the touch controls put the stored
     // kind back when a level starts, so an unstored choice would last only until Restart or Next.
     private void ChooseControls(int mode, string kind, bool showSteerButtons)
     {
         soundManager?.ButtonClick();
-        StoreString("Controls", kind);
+        Keys.Controls.SetAndSave(kind);
         var mobile = VehicleServices.Current.Mobile;
         var current = mobile.MobileControlMode;
 
@@ -48,17 +49,5 @@ public sealed partial class Game_Manager
         Shown.Set(GamePlayPanel, true);
         Shown.Set(MobileDrag, true);
         Shown.Set(ControlsPanel, false);
-    }
-
-    private static void StoreInt(string key, int value)
-    {
-        PreferenceStore.SetInt(key, value);
-        PreferenceStore.Save();
-    }
-
-    private static void StoreString(string key, string value)
-    {
-        PreferenceStore.SetString(key, value);
-        PreferenceStore.Save();
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Device;
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Timing;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
@@ -28,7 +27,7 @@ public sealed partial class Game_Manager
         if (HealthText != null)
         {
             // The bare limit until the vehicle shows hits against it.
-            HealthText.Value = PreferenceStore.GetInt(Keys.LevelDamages(levelNo)).ToString(CultureInfo.InvariantCulture);
+            HealthText.Value = Keys.LevelDamages(levelNo).Get().ToString(CultureInfo.InvariantCulture);
         }
 
         musicManager = Objects.FindFirst<MusicManager>();

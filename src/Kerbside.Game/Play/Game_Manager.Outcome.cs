@@ -1,8 +1,8 @@
 using System.Collections;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Timing;
 using Kerbside.Game.Ads;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Play;
 
@@ -10,9 +10,6 @@ public sealed partial class Game_Manager
 {
     /// <summary>Hit limit after the player buys more lives, whatever the level's own limit was.</summary>
     public const int MoreLivesLimit = 3;
-
-    /// <summary>Counts result screens shown; every second one is followed by an interstitial.</summary>
-    public const string AdsShownUserKey = "AdsShownUser";
 
     /// <summary>Called by the vehicle when it has stood in the end zone long enough.</summary>
     public void LevelComplete()
@@ -77,8 +74,8 @@ public sealed partial class Game_Manager
 
     private static int CountResultScreen()
     {
-        var shown = PreferenceStore.GetInt(AdsShownUserKey) + 1;
-        PreferenceStore.SetInt(AdsShownUserKey, shown);
+        var shown = Keys.AdsShownUser.Get() + 1;
+        Keys.AdsShownUser.Set(shown);
         return shown;
     }
 

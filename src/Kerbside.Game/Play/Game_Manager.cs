@@ -1,11 +1,11 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Audio;
 using Kerbside.Game.Progress;
 using Kerbside.Game.SettingsPanels;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Play;
 
@@ -116,7 +116,7 @@ public sealed partial class Game_Manager : Behaviour
 
         levelNo = PlayLevel.Read();
         PlaceLevel();
-        playerNo = PreferenceStore.GetInt("Vehicle");
+        playerNo = Keys.Vehicle.Get();
         PlacePlayer();
         car_Manager = Objects.FindFirst<Car_Manager>();
         carController = CurrentPlayer?.GetComponentInChildren<VehicleController>(includeInactive: true);

@@ -1,7 +1,7 @@
 using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Vehicles;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Play;
 
@@ -21,7 +21,7 @@ public sealed partial class MobileButtons
     {
         var first = Objects.FindFirst<VehicleController>();
         var speed = first != null ? first.Speed : 0f;
-        var controls = PreferenceStore.GetString("Controls");
+        var controls = Keys.Controls.Get();
         if (controls is SteeringControls or TiltControls && speed <= SteeringGearSpeed)
         {
             if (IsReverse)

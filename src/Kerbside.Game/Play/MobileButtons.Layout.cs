@@ -1,8 +1,8 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Play;
 
@@ -14,8 +14,8 @@ public sealed partial class MobileButtons
     /// </summary>
     private void ApplyStoredLayout()
     {
-        var controls = PreferenceStore.GetString("Controls");
-        var inverted = PreferenceStore.GetInt("Layout") == 1;
+        var controls = Keys.Controls.Get();
+        var inverted = Keys.Layout.Get() == 1;
         if (controls == SteeringControls)
         {
             Package.MobileControlMode = MobileControls.SteeringWheel;

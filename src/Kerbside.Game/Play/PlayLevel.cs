@@ -1,5 +1,5 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Play;
 
@@ -9,7 +9,7 @@ public static class PlayLevel
     /// <summary>"level", 0-based. A negative value cannot name a level or compose its keys, so it plays level 0.</summary>
     public static int Read()
     {
-        var level = PreferenceStore.GetInt("level");
+        var level = Keys.Level.Get();
         if (level >= 0)
         {
             return level;

@@ -5,6 +5,7 @@ using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Popups;
 
@@ -74,7 +75,7 @@ public sealed class PopUpManager : Behaviour
 
     public void RatingNeverPressed()
     {
-        PreferenceStore.SetInt("NeverRate", 1);
+        Keys.NeverRate.Set(1);
         PreferenceStore.Save();
         Sounds()?.PopupClick();
         StartRoutine(ClosePopupPanel());

@@ -5,6 +5,7 @@ using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Scenes;
 using Kerbside.Engine.Timing;
 using Kerbside.Game.Flow;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Popups;
 
@@ -31,7 +32,7 @@ public sealed class _PrivacyManager : Behaviour
 
     public void consentNotGiven()
     {
-        PreferenceStore.SetInt("consentGiven", 0);
+        Keys.ConsentGiven.Set(0);
         PreferenceStore.Save();
         consentContainer?.SetActive(false);
         StartRoutine(OpenMenu());

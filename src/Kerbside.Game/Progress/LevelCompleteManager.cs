@@ -56,7 +56,7 @@ public sealed class LevelCompleteManager : Behaviour
         var manager = Game_Manager.Instance;
         var layouts = manager.Alive() && manager.Levels.Length > 0 ? manager.Levels.Length : LevelLayouts;
         currentlevel = NextLevel(currentlevel, layouts);
-        PreferenceStore.SetInt("level", currentlevel);
+        Keys.Level.Set(currentlevel);
         PreferenceStore.Save();
         SceneLoader.Load(SceneNames.ParkingPosition);
     }
@@ -92,8 +92,8 @@ public sealed class LevelCompleteManager : Behaviour
         soundManager?.Doublethecoins();
         X2Button?.SetActive(false);
         _earned.Show(EarnedCoins, 2 * Reward);
-        PreferenceStore.SetInt("Cash", PreferenceStore.GetInt("Cash") + Reward);
-        _total1.Show(TotalCoins1, PreferenceStore.GetInt("Cash"));
+        Keys.Cash.Set(Keys.Cash.Get() + Reward);
+        _total1.Show(TotalCoins1, Keys.Cash.Get());
         PreferenceStore.Save();
     }
 
@@ -127,8 +127,8 @@ public sealed class LevelCompleteManager : Behaviour
     protected override void OnEnabled()
     {
         ResultScreen.Open();
-        currentlevel = PreferenceStore.GetInt("level");
-        PreferenceStore.SetInt("Cash", PreferenceStore.GetInt("Cash") + Reward);
+        currentlevel = Keys.Level.Get();
+        Keys.Cash.Set(Keys.Cash.Get() + Reward);
         PreferenceStore.Save();
 
         musicManager = Objects.FindFirst<MusicManager>();
@@ -143,7 +143,7 @@ public sealed class LevelCompleteManager : Behaviour
 
     protected override void OnAfterFrame()
     {
-        var cash = PreferenceStore.GetInt("Cash");
+        var cash = Keys.Cash.Get();
         _total1.Show(TotalCoins1, cash);
         _total2.Show(TotalCoins2, cash);
         if (!Doubled)
@@ -151,6 +151,6 @@ public sealed class LevelCompleteManager : Behaviour
             _earned.Show(EarnedCoins, temp);
         }
 
-        CoinCounter.Tick(ref temp, ref delay, ref shouldIncrement, PreferenceStore.GetInt("bonusCoinsOncomplete"), 4, 7200f, 0.001f, Time.Delta);
+        CoinCounter.Tick(ref temp, ref delay, ref shouldIncrement, Keys.BonusCoinsOncomplete.Get(), 4, 7200f, 0.001f, Time.Delta);
     }
 }

@@ -8,6 +8,7 @@ using Kerbside.Game.Audio;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
 using Kerbside.Game.Popups;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Progress;
 
@@ -95,11 +96,11 @@ public sealed class LevelFailManager : Behaviour
         }
 
         Doubled = true;
-        var bonus = PreferenceStore.GetInt("bonusCoinsOnfail");
+        var bonus = Keys.BonusCoinsOnfail.Get();
         soundManager?.CoinsEarnedSound();
         _earned.Show(EarnedCoins, 2 * bonus);
-        PreferenceStore.SetInt("Cash", PreferenceStore.GetInt("Cash") + (2 * bonus));
-        _total.Show(TotalCoins, PreferenceStore.GetInt("Cash"));
+        Keys.Cash.Set(Keys.Cash.Get() + (2 * bonus));
+        _total.Show(TotalCoins, Keys.Cash.Get());
         PreferenceStore.Save();
         X2Button?.SetActive(false);
     }
@@ -144,7 +145,7 @@ public sealed class LevelFailManager : Behaviour
         X2Button?.SetActive(true);
 
         // Saved here so that quitting from this screen keeps the consolation.
-        PreferenceStore.SetInt("Cash", PreferenceStore.GetInt("Cash") + PreferenceStore.GetInt("bonusCoinsOnfail"));
+        Keys.Cash.Set(Keys.Cash.Get() + Keys.BonusCoinsOnfail.Get());
         PreferenceStore.Save();
 
         adsManager = Objects.FindFirst<AdsInappManager>();
@@ -163,9 +164,9 @@ public sealed class LevelFailManager : Behaviour
             _earned.Show(EarnedCoins, temp);
         }
 
-        CoinCounter.Tick(ref temp, ref delay, ref shouldIncrement, PreferenceStore.GetInt("bonusCoinsOnfail"), 1, 60f, TickDelay, Time.Delta);
+        CoinCounter.Tick(ref temp, ref delay, ref shouldIncrement, Keys.BonusCoinsOnfail.Get(), 1, 60f, TickDelay, Time.Delta);
 
-        var cash = PreferenceStore.GetInt("Cash");
+        var cash = Keys.Cash.Get();
         _total.Show(TotalCoins, cash);
         _total1.Show(TotalCoins1, cash);
     }

@@ -44,13 +44,13 @@ public sealed class Levels_Manager : Behaviour
     public void LevelSelected(int num)
     {
         soundManager?.ButtonClick();
-        if (PreferenceStore.GetInt(Keys.LevelLocked(num)) != Open)
+        if (Keys.LevelLocked(num).Get() != Open)
         {
             return;
         }
 
         unlockingWithCoinLevelNo = num;
-        PreferenceStore.SetInt("level", num);
+        Keys.Level.Set(num);
         PreferenceStore.Save();
         musicManager?.pauseMusic();
         SceneLoader.Load(SceneNames.Loading);
@@ -73,7 +73,7 @@ public sealed class Levels_Manager : Behaviour
     /// <summary>The reward of the "levelSelection" advert: the level chosen for unlocking opens.</summary>
     public void afterVideoReward()
     {
-        PreferenceStore.SetInt(Keys.LevelLocked(currLevel), Open);
+        Keys.LevelLocked(currLevel).Set(Open);
         PreferenceStore.Save();
         UnlocklevelWithVideoorCash?.SetActive(true);
         if (currLevel < 0 || currLevel >= levels.Count)
@@ -125,7 +125,7 @@ public sealed class Levels_Manager : Behaviour
     {
         for (var i = 0; i < levels.Count; i++)
         {
-            var state = PreferenceStore.GetInt(Keys.LevelLocked(i));
+            var state = Keys.LevelLocked(i).Get();
             if (state == Open)
             {
                 SetChild(levels[i], 1, false);
@@ -168,7 +168,7 @@ public sealed class Levels_Manager : Behaviour
         Time.TimeScale = 1f;
         Handheld.NeverSleep = true;
         CheckLevelLock();
-        PreferenceStore.SetInt("Timer", 1);
+        Keys.Timer.Set(1);
         UnlocklevelWithVideoorCash?.SetActive(false);
         NotEnoughCoins?.SetActive(false);
         musicManager = Objects.FindFirst<MusicManager>();
@@ -177,7 +177,7 @@ public sealed class Levels_Manager : Behaviour
         adsManager = Objects.FindFirst<AdsInappManager>();
     }
 
-    protected override void OnAfterFrame() => _cash.Show(TotalCoinsText, PreferenceStore.GetInt("Cash"));
+    protected override void OnAfterFrame() => _cash.Show(TotalCoinsText, Keys.Cash.Get());
 
     private static void SetChild(GameObject button, int index, bool active)
     {

@@ -1,11 +1,11 @@
 using System.Collections;
 using Kerbside.Engine.Audio;
 using Kerbside.Engine.Device;
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Scenes;
 using Kerbside.Engine.Timing;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Progress;
 
@@ -15,7 +15,7 @@ internal static class ResultScreen
     /// <summary>Marks that the menu is not showing, runs the world at normal speed and keeps the screen lit.</summary>
     public static void Open()
     {
-        PreferenceStore.SetInt("IsMainMenu", 0);
+        Keys.IsMainMenu.Set(0);
         Time.TimeScale = 1f;
         Handheld.NeverSleep = true;
     }

@@ -63,8 +63,8 @@ public sealed class _ParkingGameManager : Behaviour
 
     public void PurchaseVehicle()
     {
-        var balance = PreferenceStore.GetInt("Cash", 0);
-        var price = PreferenceStore.GetInt(Keys.CarPrice(temp));
+        var balance = Keys.Cash.Get();
+        var price = Keys.CarPrice(temp).Get();
         if (balance < price)
         {
             NotEnoughCash?.SetActive(true);
@@ -74,10 +74,10 @@ public sealed class _ParkingGameManager : Behaviour
         NotEnoughCash?.SetActive(false);
         soundManager?.CoinsEarnedSound();
         Lock?.SetActive(false);
-        PreferenceStore.SetInt("Cash", balance - price);
+        Keys.Cash.Set(balance - price);
         PlayButton?.SetActive(true);
         UnlockButton?.SetActive(false);
-        PreferenceStore.SetInt(Keys.VehicleLocked(temp), Owned);
+        Keys.VehicleLocked(temp).Set(Owned);
         VehiclePrice?.GameObject.SetActive(false);
         PreferenceStore.Save();
         VehicleUnlockedPopup?.SetActive(true);
@@ -85,7 +85,7 @@ public sealed class _ParkingGameManager : Behaviour
 
     public void SelectButton()
     {
-        PreferenceStore.SetInt("Vehicle", temp);
+        Keys.Vehicle.Set(temp);
         PreferenceStore.Save();
     }
 
@@ -140,7 +140,7 @@ public sealed class _ParkingGameManager : Behaviour
     /// <summary>Shows what the shown vehicle needs: Play when owned, else its lock with the price and Buy or the coins message.</summary>
     public void VehicleLocking()
     {
-        if (PreferenceStore.GetInt(Keys.VehicleLocked(temp)) == Owned)
+        if (Keys.VehicleLocked(temp).Get() == Owned)
         {
             VehiclePrice?.GameObject.SetActive(false);
             Lock?.SetActive(false);
@@ -151,13 +151,13 @@ public sealed class _ParkingGameManager : Behaviour
             return;
         }
 
-        var price = PreferenceStore.GetInt(Keys.CarPrice(temp));
+        var price = Keys.CarPrice(temp).Get();
         if (VehiclePrice != null)
         {
             VehiclePrice.Value = PricePrefix + price.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (PreferenceStore.GetInt("Cash") < price)
+        if (Keys.Cash.Get() < price)
         {
             NotEnoughCash?.SetActive(true);
             NotEnoughCash?.GetComponent<LegacyAnimation>()?.Play();
@@ -180,11 +180,11 @@ public sealed class _ParkingGameManager : Behaviour
 
     protected override void OnStart()
     {
-        PreferenceStore.SetInt("IsMainMenu", 0);
-        PreferenceStore.SetInt(Keys.VehicleLocked(temp), Owned);
+        Keys.IsMainMenu.Set(0);
+        Keys.VehicleLocked(temp).Set(Owned);
         Time.TimeScale = 1f;
         Handheld.NeverSleep = true;
-        PreferenceStore.SetInt("Vehicle", temp);
+        Keys.Vehicle.Set(temp);
 
         VehiclePrice?.GameObject.SetActive(false);
         NotEnoughCash?.SetActive(false);
@@ -197,7 +197,7 @@ public sealed class _ParkingGameManager : Behaviour
         ShownVehicleChanged?.Invoke(temp);
     }
 
-    protected override void OnAfterFrame() => _cash.Show(Cash, PreferenceStore.GetInt("Cash"));
+    protected override void OnAfterFrame() => _cash.Show(Cash, Keys.Cash.Get());
 
     private void Show(int index)
     {

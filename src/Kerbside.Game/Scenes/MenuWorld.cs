@@ -1,8 +1,8 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Rendering;
 using Kerbside.Game.Menu;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Scenes;
 
@@ -34,7 +34,7 @@ internal static class MenuWorld
 
         Ground(root.Transform);
         // The vehicle the player chose last stands in the bay, as the garage shows it.
-        var chosen = Math.Clamp(PreferenceStore.GetInt("Vehicle"), 0, GarageCars.Count - 1);
+        var chosen = Math.Clamp(Keys.Vehicle.Get(), 0, GarageCars.Count - 1);
         var car = GarageCars.FromTemplate(chosen, root.Transform);
         if (car != null)
         {

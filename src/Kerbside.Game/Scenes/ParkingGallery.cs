@@ -1,9 +1,9 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
-using Kerbside.Engine.Persistence;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
 using Kerbside.Game.SettingsPanels;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Scenes;
 
@@ -50,8 +50,8 @@ public static class ParkingGallery
     /// <summary>The level-play scene with the controls chosen beforehand, posed once it has started.</summary>
     private static void Entry(string name, Action pose, string controls = MobileButtons.SteeringControls, int layout = 0) => Gallery.Register(name, rt =>
     {
-        PreferenceStore.SetString("Controls", controls);
-        PreferenceStore.SetInt("Layout", layout);
+        Keys.Controls.Set(controls);
+        Keys.Layout.Set(layout);
         rt.Scenes.LoadNow(SceneNames.Parking);
         GalleryPose.After(pose);
     });

@@ -2,6 +2,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Progress;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Scenes;
 
@@ -13,12 +14,12 @@ public static class ProgressGallery
         Gallery.Register("vehicle-selection", rt => rt.Scenes.LoadNow(SceneNames.VehicleSelection));
         Gallery.Register("vehicle-selection-not-enough-coins", rt => Then(rt, SceneNames.VehicleSelection, () =>
         {
-            Engine.Persistence.PreferenceStore.SetInt("Cash", 0);
+            Keys.Cash.Set(0);
             Objects.FindFirst<_ParkingGameManager>()?.Next();
         }));
         Gallery.Register("vehicle-selection-can-buy", rt => Then(rt, SceneNames.VehicleSelection, () =>
         {
-            Engine.Persistence.PreferenceStore.SetInt("Cash", 5000);
+            Keys.Cash.Set(5000);
             Objects.FindFirst<_ParkingGameManager>()?.Next();
         }));
         Gallery.Register("vehicle-selection-unlocked", rt => Then(rt, SceneNames.VehicleSelection, () => Show(Objects.FindFirst<_ParkingGameManager>()?.VehicleUnlockedPopup)));

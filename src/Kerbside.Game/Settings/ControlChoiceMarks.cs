@@ -1,5 +1,5 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.SettingsPanels;
 
@@ -14,9 +14,9 @@ public sealed class ControlChoiceMarks : Behaviour
     protected override void OnAfterFrame()
     {
         // Tilt, chosen during play, has no tick of its own here; neither kind is ticked then.
-        var controls = PreferenceStore.GetString("Controls");
+        var controls = Keys.Controls.Get();
         var buttons = controls == "Buttons";
-        var mirrored = PreferenceStore.GetInt("Layout") == 1;
+        var mirrored = Keys.Layout.Get() == 1;
         Mark(steeringMark, !buttons && controls != "Tilt");
         Mark(buttonsMark, buttons);
         Mark(normalMark, !mirrored);

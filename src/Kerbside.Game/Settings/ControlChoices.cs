@@ -1,6 +1,6 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 using Kerbside.Game.Audio;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.SettingsPanels;
 
@@ -17,8 +17,7 @@ public static class ControlChoices
             sounds.SetVolume(f);
         }
 
-        PreferenceStore.SetFloat("soundVolume", f);
-        PreferenceStore.Save();
+        Keys.SoundVolume.SetAndSave(f);
     }
 
     public static void SetMusicVolume(MusicManager? music, float f)
@@ -28,28 +27,15 @@ public static class ControlChoices
             music.SetVolume(f);
         }
 
-        PreferenceStore.SetFloat("musicVolume", f);
-        PreferenceStore.Save();
+        Keys.MusicVolume.SetAndSave(f);
     }
 
     /// <summary>The mirrored layout.</summary>
-    public static void InvertedLayout() => Write("Layout", 1);
+    public static void InvertedLayout() => Keys.Layout.SetAndSave(1);
 
-    public static void NormalLayout() => Write("Layout", 0);
+    public static void NormalLayout() => Keys.Layout.SetAndSave(0);
 
-    public static void SteeringWheel() => Write("Controls", "Steering");
+    public static void SteeringWheel() => Keys.Controls.SetAndSave("Steering");
 
-    public static void SteeringButtons() => Write("Controls", "Buttons");
-
-    private static void Write(string key, int value)
-    {
-        PreferenceStore.SetInt(key, value);
-        PreferenceStore.Save();
-    }
-
-    private static void Write(string key, string value)
-    {
-        PreferenceStore.SetString(key, value);
-        PreferenceStore.Save();
-    }
+    public static void SteeringButtons() => Keys.Controls.SetAndSave("Buttons");
 }

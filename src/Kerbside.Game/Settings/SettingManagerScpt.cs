@@ -1,6 +1,6 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 using Kerbside.Game.Audio;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.SettingsPanels;
 
@@ -17,32 +17,32 @@ public sealed class SettingManagerScpt : Behaviour
 
     public void SoundButtonPressed()
     {
-        switch (PreferenceStore.GetInt("Sound"))
+        switch (Keys.Sound.Get())
         {
             case 1:
                 ShowSound(on: true);
-                Write("Sound", 0);
+                Keys.Sound.SetAndSave(0);
                 break;
             case 0:
                 ShowSound(on: false);
-                Write("Sound", 1);
+                Keys.Sound.SetAndSave(1);
                 break;
         }
     }
 
     public void MusicButtonPressed()
     {
-        switch (PreferenceStore.GetInt("Music"))
+        switch (Keys.Music.Get())
         {
             case 1:
                 ShowMusic(on: true);
                 AudioMangerScpt.GetMusicSource()?.Play();
-                Write("Music", 0);
+                Keys.Music.SetAndSave(0);
                 break;
             case 0:
                 ShowMusic(on: false);
                 AudioMangerScpt.GetMusicSource()?.Pause();
-                Write("Music", 1);
+                Keys.Music.SetAndSave(1);
                 break;
         }
     }
@@ -52,7 +52,7 @@ public sealed class SettingManagerScpt : Behaviour
     /// <summary>Shows the stored switches and applies them to the audio.</summary>
     public void Refresh()
     {
-        switch (PreferenceStore.GetInt("Sound"))
+        switch (Keys.Sound.Get())
         {
             case 0:
                 ShowSound(on: true);
@@ -63,7 +63,7 @@ public sealed class SettingManagerScpt : Behaviour
         }
 
         var source = AudioMangerScpt.GetMusicSource();
-        switch (PreferenceStore.GetInt("Music"))
+        switch (Keys.Music.Get())
         {
             case 0:
                 ShowMusic(on: true);
@@ -78,13 +78,6 @@ public sealed class SettingManagerScpt : Behaviour
                 source?.Stop();
                 break;
         }
-    }
-
-    // A choice is saved at once so that it survives quitting straight after.
-    private static void Write(string key, int value)
-    {
-        PreferenceStore.SetInt(key, value);
-        PreferenceStore.Save();
     }
 
     private void ShowSound(bool on)

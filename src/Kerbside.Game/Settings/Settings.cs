@@ -1,5 +1,4 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
@@ -70,14 +69,7 @@ public sealed class Settings : Behaviour
     {
         soundManager = Objects.FindFirst<SoundManager>();
         musicManager = Objects.FindFirst<MusicManager>();
-        var music = PreferenceStore.GetFloat("musicVolume");
-        var sound = PreferenceStore.GetFloat("soundVolume");
-        musicManager?.SetVolume(music);
-        soundManager?.SetVolume(sound);
-
-        // Showing the stored values is not a change: nothing is written back.
-        MusicSlider?.SetValueWithoutNotify(music);
-        SoundSlider?.SetValueWithoutNotify(sound);
+        Volumes.Restore(musicManager, soundManager, MusicSlider, SoundSlider);
     }
 
 

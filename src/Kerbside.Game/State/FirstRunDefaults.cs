@@ -1,86 +1,88 @@
 using Kerbside.Engine.Persistence;
+using Kerbside.Game.Content.Vehicles;
 
 namespace Kerbside.Game.State;
 
 /// <summary>The saved-state keys the game starts from on a device where it never ran.</summary>
 public static class FirstRunDefaults
 {
-    public const string Marker = "settingsDone193";
+    /// <summary>The highest level index whose keys the first run writes.</summary>
     public const int LastLevelKey = 100;
 
     /// <summary>Writes every default unless the marker is present. Returns true when it wrote them.</summary>
     public static bool WriteIfFirstRun()
     {
-        if (PreferenceStore.HasKey(Marker))
+        if (Keys.FirstRunDone.IsStored)
         {
             return false;
         }
 
-        PreferenceStore.SetInt(Marker, 200);
+        Keys.FirstRunDone.Set(200);
         PreferenceStore.Save();
 
-        PreferenceStore.SetInt("bonusCoinsOncomplete", 200);
-        PreferenceStore.SetInt("bonusCoinsOnfail", 25);
-        PreferenceStore.SetInt("Cash", 200);
-        PreferenceStore.SetInt("FreeSpin", 0);
+        Keys.BonusCoinsOncomplete.Set(200);
+        Keys.BonusCoinsOnfail.Set(25);
+        Keys.Cash.Set(200);
+        Keys.FreeSpin.Set(0);
 
-        PreferenceStore.SetString("PlayerName", "Guest");
-        PreferenceStore.SetInt("PlayerInfo", 0);
-        PreferenceStore.SetInt("Fortuneheel", 0);
-        PreferenceStore.SetInt("SkinsPrice", 5000);
+        Keys.PlayerName.Set("Guest");
+        Keys.PlayerInfo.Set(0);
+        Keys.Fortuneheel.Set(0);
+        Keys.SkinsPrice.Set(5000);
 
-        PreferenceStore.SetInt("Layout", 0);
-        PreferenceStore.SetString("Controls", "Steering");
+        Keys.Layout.Set(0);
+        Keys.Controls.Set("Steering");
 
-        PreferenceStore.SetInt("level0Locked", 0);
-        for (var n = 1; n <= 3; n++)
+        for (var n = 0; n <= LastLevelKey; n++)
         {
-            PreferenceStore.SetInt(Keys.LevelLocked(n), 1);
+            Keys.LevelLocked(n).Set(n == 0 ? 0 : n <= 3 ? 1 : 2);
         }
 
-        for (var n = 4; n <= LastLevelKey; n++)
+        WriteVehicles();
+        for (var n = 0; n <= LastLevelKey; n++)
         {
-            PreferenceStore.SetInt(Keys.LevelLocked(n), 2);
-        }
-
-        PreferenceStore.SetInt("Vehicle0Locked", 10);
-        for (var n = 1; n <= 6; n++)
-        {
-            PreferenceStore.SetInt(Keys.VehicleLocked(n), 0);
-        }
-
-        int[] prices = [0, 1200, 3000, 3500, 4000];
-        for (var n = 0; n < prices.Length; n++)
-        {
-            PreferenceStore.SetInt(Keys.CarPrice(n), prices[n]);
+            Keys.LevelTime(n).Set(1340);
         }
 
         for (var n = 0; n <= LastLevelKey; n++)
         {
-            PreferenceStore.SetInt(Keys.Level(n, "Time"), 1340);
+            Keys.LevelDamages(n).Set(4);
         }
 
         for (var n = 0; n <= LastLevelKey; n++)
         {
-            PreferenceStore.SetInt(Keys.LevelDamages(n), 4);
+            Keys.LevelPrice(n).Set(100);
         }
 
         for (var n = 0; n <= LastLevelKey; n++)
         {
-            PreferenceStore.SetInt(Keys.Level(n, "Price"), 100);
+            Keys.LevelReward(n).Set(100);
         }
 
-        for (var n = 0; n <= LastLevelKey; n++)
-        {
-            PreferenceStore.SetInt(Keys.Level(n, "Reward"), 100);
-        }
-
-        PreferenceStore.SetFloat("musicVolume", 1.0f);
-        PreferenceStore.SetFloat("soundVolume", 1.0f);
+        Keys.MusicVolume.Set(1.0f);
+        Keys.SoundVolume.Set(1.0f);
 
         // One more save after the last default: a first run cut short can then never leave the
         // marker on disk without the defaults it promises.
         PreferenceStore.Save();
         return true;
+    }
+
+    /// <summary>The first vehicle is owned; prices come from the catalogue, where a vehicle has one.</summary>
+    private static void WriteVehicles()
+    {
+        var prices = VehicleCatalog.Prices;
+        for (var n = 0; n < prices.Count; n++)
+        {
+            Keys.VehicleLocked(n).Set(n == 0 ? 10 : 0);
+        }
+
+        for (var n = 0; n < prices.Count; n++)
+        {
+            if (prices[n] is int price)
+            {
+                Keys.CarPrice(n).Set(price);
+            }
+        }
     }
 }

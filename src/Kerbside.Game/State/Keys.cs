@@ -1,23 +1,86 @@
 using System.Globalization;
+using Kerbside.Engine.Persistence;
 
 namespace Kerbside.Game.State;
 
-/// <summary>Composed preference keys: a prefix, a non-negative index in decimal, a suffix.</summary>
+/// <summary>
+/// Every saved key of the game, with its type. Composed keys join a prefix, a non-negative index in
+/// decimal and a suffix ("level12Locked").
+/// </summary>
 public static class Keys
 {
-    public static string Level(int n, string suffix) => Compose("level", n, suffix);
+    /// <summary>Present once the first-run defaults have been written; only its presence matters.</summary>
+    public static readonly IntKey FirstRunDone = new("settingsDone193");
 
-    public static string LevelLocked(int n) => Compose("level", n, "Locked");
+    public static readonly IntKey Cash = new("Cash");
+    public static readonly IntKey BonusCoinsOncomplete = new("bonusCoinsOncomplete");
+    public static readonly IntKey BonusCoinsOnfail = new("bonusCoinsOnfail");
+    public static readonly IntKey FreeSpin = new("FreeSpin");
+    public static readonly StringKey PlayerName = new("PlayerName");
+    public static readonly IntKey PlayerInfo = new("PlayerInfo");
+    public static readonly IntKey Fortuneheel = new("Fortuneheel");
+    public static readonly IntKey SkinsPrice = new("SkinsPrice");
 
-    public static string LevelDamages(int n) => Compose("level", n, "Damages");
+    /// <summary>Touch-control layout: 1 mirrored, 0 normal.</summary>
+    public static readonly IntKey Layout = new("Layout");
 
-    public static string VehicleLocked(int n) => Compose("Vehicle", n, "Locked");
+    /// <summary>Touch-control kind: "Steering" or "Buttons".</summary>
+    public static readonly StringKey Controls = new("Controls");
 
-    public static string CarPrice(int n) => Compose("car", n, "Price");
+    public static readonly FloatKey MusicVolume = new("musicVolume");
+    public static readonly FloatKey SoundVolume = new("soundVolume");
 
-    private static string Compose(string prefix, int n, string suffix)
+    /// <summary>The level to play, 0-based.</summary>
+    public static readonly IntKey Level = new("level");
+
+    /// <summary>The chosen vehicle, 0-based.</summary>
+    public static readonly IntKey Vehicle = new("Vehicle");
+
+    public static readonly IntKey AdsShownUser = new("AdsShownUser");
+    public static readonly IntKey RewardDay = new("RewardDay");
+    public static readonly StringKey LastClaim = new("LastClaim");
+    public static readonly IntKey IsPaintSet = new("IsPaintSet");
+    public static readonly FloatKey PaintRed = new("r");
+    public static readonly FloatKey PaintGreen = new("g");
+    public static readonly FloatKey PaintBlue = new("b");
+
+    /// <summary>Template sound switch: 1 mutes all audio.</summary>
+    public static readonly IntKey Sound = new("Sound");
+
+    /// <summary>Template music switch: 1 switches the music off.</summary>
+    public static readonly IntKey Music = new("Music");
+
+    public static readonly IntKey GameToShow = new("GameToShow");
+    public static readonly IntKey AssetLoaded = new("AssetLoaded");
+    public static readonly IntKey NeverRate = new("NeverRate");
+    public static readonly IntKey ConsentGiven = new("consentGiven");
+    public static readonly IntKey CutScene = new("CutScene");
+    public static readonly IntKey IsMainMenu = new("IsMainMenu");
+    public static readonly IntKey MenuOpened = new("_Menu");
+    public static readonly IntKey Timer = new("Timer");
+    public static readonly IntKey Rim6Locked = new("Rim6Locked");
+    public static readonly IntKey Rim7Locked = new("Rim7Locked");
+    public static readonly IntKey Pallet12Locked = new("Pallet12Locked");
+    public static readonly IntKey Pallet13Locked = new("Pallet13Locked");
+    public static readonly IntKey Pallet14Locked = new("Pallet14Locked");
+
+    public static IntKey LevelLocked(int n) => Compose("level", n, "Locked");
+
+    public static IntKey LevelDamages(int n) => Compose("level", n, "Damages");
+
+    public static IntKey LevelTime(int n) => Compose("level", n, "Time");
+
+    public static IntKey LevelPrice(int n) => Compose("level", n, "Price");
+
+    public static IntKey LevelReward(int n) => Compose("level", n, "Reward");
+
+    public static IntKey VehicleLocked(int n) => Compose("Vehicle", n, "Locked");
+
+    public static IntKey CarPrice(int n) => Compose("car", n, "Price");
+
+    private static IntKey Compose(string prefix, int n, string suffix)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(n);
-        return prefix + n.ToString(CultureInfo.InvariantCulture) + suffix;
+        return new(prefix + n.ToString(CultureInfo.InvariantCulture) + suffix);
     }
 }

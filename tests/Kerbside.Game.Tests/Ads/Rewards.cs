@@ -1,5 +1,4 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 using Kerbside.Game.Play;
 using Kerbside.Game.Popups;
 using Kerbside.Game.Progress;
@@ -40,7 +39,7 @@ internal sealed class Rewards
             var granted = new List<string>();
             Add(granted, "levelComplete", Complete.Doubled);
             Add(granted, "levelFail", Fail.Doubled);
-            Add(granted, "levelSelection", PreferenceStore.GetInt(Keys.LevelLocked(ChosenLevel)) == 0);
+            Add(granted, "levelSelection", Keys.LevelLocked(ChosenLevel).Get() == 0);
             Add(granted, "fortuneWheel", Wheel.VideoSpins > 0);
             Add(granted, "mainGameMoreLives", Game.isnotfailed);
             Add(granted, "popup", Popup.popUpCanvas!.ActiveSelf);
@@ -62,7 +61,7 @@ internal sealed class Rewards
         rewards.Game = new GameObject("Game_Manager").AddComponent<Game_Manager>();
         rewards.Game.isnotfailed = false;
         rewards.Levels.currLevel = ChosenLevel;
-        PreferenceStore.SetInt(Keys.LevelLocked(ChosenLevel), 1);
+        Keys.LevelLocked(ChosenLevel).Set(1);
         return rewards;
     }
 

@@ -35,7 +35,7 @@ public class EndZoneTests
         s.Park(_zone, 90);
         Assert.True(s.CarManager.isOnce);
         Assert.True(s.CompleteScreen.ActiveSelf);
-        Assert.Equal(0, PreferenceStore.GetInt(Keys.LevelLocked(1)));
+        Assert.Equal(0, Keys.LevelLocked(1).Get());
         Assert.Equal(1, PreferenceStore.GetInt("AdsShownUser"));
 
         s.Park(_zone, 120);
@@ -79,7 +79,7 @@ public class EndZoneTests
         {
             if (openBefore >= 0)
             {
-                PreferenceStore.SetInt(Keys.LevelLocked(openBefore), 0);
+                Keys.LevelLocked(openBefore).Set(0);
             }
         });
         s.Run.Step();
@@ -92,7 +92,7 @@ public class EndZoneTests
         var locks = new int[5];
         for (var k = 0; k < 5; k++)
         {
-            locks[k] = PreferenceStore.GetInt(Keys.LevelLocked(level + 1 + k));
+            locks[k] = Keys.LevelLocked(level + 1 + k).Get();
         }
 
         Assert.Equal(after, locks);

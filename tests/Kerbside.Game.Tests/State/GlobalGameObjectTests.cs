@@ -1,5 +1,6 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Persistence;
+using Kerbside.Game.Content.Vehicles;
 using Kerbside.Game.State;
 
 namespace Kerbside.Game.Tests.State;
@@ -33,6 +34,23 @@ public class GlobalGameObjectTests
         Assert.Equal(0, PreferenceStore.GetInt("Vehicle"));
         Assert.True(GlobalGameObject.instance.Alive());
         Assert.True(GlobalGameObject.instance.GameObject.IsKept);
+    }
+
+    [Fact]
+    public void FirstRun_StoresALockAndThePriceOfEveryVehicleOfTheCatalogue()
+    {
+        using var runtime = new Runtime();
+        FirstRunDefaults.WriteIfFirstRun();
+
+        for (var n = 0; n < VehicleCatalog.Count; n++)
+        {
+            Assert.True(PreferenceStore.HasKey("Vehicle" + n + "Locked"), $"vehicle {n} has no lock key");
+            var price = VehicleCatalog.Prices[n];
+            Assert.Equal(price.HasValue, PreferenceStore.HasKey("car" + n + "Price"));
+            Assert.Equal(price ?? 0, PreferenceStore.GetInt("car" + n + "Price"));
+        }
+
+        Assert.False(PreferenceStore.HasKey("Vehicle" + VehicleCatalog.Count + "Locked"));
     }
 
     [Fact]

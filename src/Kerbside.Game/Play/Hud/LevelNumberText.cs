@@ -1,7 +1,7 @@
 using System.Globalization;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Play.Hud;
 
@@ -15,7 +15,7 @@ public sealed class LevelNumberText : Behaviour
         var text = GetComponent<Text>();
         if (text != null)
         {
-            text.Value = prefix + (PreferenceStore.GetInt("level") + 1).ToString(CultureInfo.InvariantCulture);
+            text.Value = prefix + (Keys.Level.Get() + 1).ToString(CultureInfo.InvariantCulture);
         }
     }
 }
