@@ -73,9 +73,11 @@ public sealed partial class Car_Manager : Behaviour
         gameManager = Game_Manager.Instance;
         musicManager = MusicManager.instance;
 
-        // The limit is known from the first frame, so an early knock counts against the real limit
-        // rather than a limit of 0 that would fail the level at once.
+        // The limit and the level are known from the first frame, so an early knock counts against
+        // the real limit rather than a limit of 0 that would fail the level at once, and an end zone
+        // reached at once opens the levels after this one rather than after level 0.
         TotalDamages = Keys.LevelDamages(ManagerLevel()).Get();
+        currentlevel = PlayLevel.Read();
         yield return new WaitSeconds(2f);
 
         var manager = gameManager;
@@ -91,7 +93,6 @@ public sealed partial class Car_Manager : Behaviour
             levelnumber = manager.levelNo;
         }
 
-        currentlevel = PlayLevel.Read();
         yield return new WaitSeconds(2f);
 
         cam = Objects.FindFirst<VehicleCamera>();

@@ -12,7 +12,7 @@ public class EndZoneTests
     private static readonly Vector3 _zone = new(0f, 0f, -20f);
     private static readonly Vector3 _outside = new(-20f, 0f, 0f);
 
-    private static PlayScene ParkingZone() => PlayScene.Create(level: root =>
+    private static PlayScene ParkingZone(int levels = 1, Action? prefs = null) => PlayScene.Create(levels, prefs: prefs, level: root =>
     {
         var zone = PlayScene.Box("EndPoint", root.Transform, _zone, new Vector3(4f, 2f, 6f), PlayTags.EndPoint, trigger: true);
         new GameObject("ZoneMarker", zone.Transform).SetActive(false);
@@ -40,6 +40,18 @@ public class EndZoneTests
 
         s.Park(_zone, 120);
         Assert.Equal(1, PreferenceStore.GetInt("AdsShownUser"));
+    }
+
+    [Fact]
+    public void ZoneReachedInTheFirstSeconds_OpensTheLevelAfterThePlayedOne()
+    {
+        using var s = ParkingZone(levels: 5, prefs: () => PreferenceStore.SetInt("level", 3));
+        var level1 = PreferenceStore.GetInt(Keys.LevelLocked(1));
+
+        s.Park(_zone, 110);
+        Assert.True(s.CarManager.isOnce);
+        Assert.Equal(0, PreferenceStore.GetInt(Keys.LevelLocked(4)));
+        Assert.Equal(level1, PreferenceStore.GetInt(Keys.LevelLocked(1)));
     }
 
     [Fact]
