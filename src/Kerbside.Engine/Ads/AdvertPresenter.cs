@@ -81,7 +81,7 @@ internal sealed class AdvertPresenter
         if (_pauseChange is { } paused)
         {
             _pauseChange = null;
-            runtime.SetAppPaused(paused);
+            runtime.SetPauseReason(AppPauseReasons.AdvertCovering, paused);
         }
     }
 }

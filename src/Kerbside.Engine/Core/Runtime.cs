@@ -63,8 +63,11 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Set by a quit request; the host ends the run after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Set while the app is paused (window lost focus, a full-screen advert covers it).</summary>
-    public bool IsAppPaused { get; private set; }
+    /// <summary>Set while the app is paused: minimised, its focus lost, or a full-screen advert covering it.</summary>
+    public bool IsAppPaused => PauseReasons != AppPauseReasons.None;
+
+    /// <summary>Every reason that holds the app paused now.</summary>
+    public AppPauseReasons PauseReasons { get; private set; }
 
     internal ObjectRegistry Objects { get; }
 
@@ -116,16 +119,20 @@ public sealed partial class Runtime : IDisposable
 
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Raises the app-pause hooks when the pause state changes.</summary>
-    public void SetAppPaused(bool paused)
+    /// <summary>
+    /// Sets or clears one reason for the pause; the app-pause hooks run only when the app as a whole
+    /// goes into or out of pause.
+    /// </summary>
+    public void SetPauseReason(AppPauseReasons reason, bool holds)
     {
-        if (paused == IsAppPaused)
+        var wasPaused = IsAppPaused;
+        PauseReasons = holds ? PauseReasons | reason : PauseReasons & ~reason;
+        if (IsAppPaused == wasPaused)
         {
             return;
         }
 
-        IsAppPaused = paused;
-        var hook = new AppPauseHook(paused);
+        var hook = new AppPauseHook(IsAppPaused);
         Objects.AppPauseList.Walk(ref hook);
     }
 

@@ -45,12 +45,13 @@ public sealed partial class WindowHost
     }
 
     // A window that has never had focus (a virtual display without a window manager) is not paused:
-    // only losing focus it once had, or being minimised, pauses the game.
+    // only losing focus it once had, or being minimised, pauses the game. The window answers for
+    // those two reasons only; an advert covering the game keeps its own.
     private void UpdateAppPause(Runtime runtime)
     {
         var focused = Raylib.IsWindowFocused();
         _everFocused |= focused;
-        var paused = Raylib.IsWindowMinimized() || (_everFocused && !focused);
-        runtime.SetAppPaused(paused);
+        runtime.SetPauseReason(AppPauseReasons.Minimised, Raylib.IsWindowMinimized());
+        runtime.SetPauseReason(AppPauseReasons.FocusLost, _everFocused && !focused);
     }
 }

@@ -35,6 +35,32 @@ public sealed class PresentationTests
     }
 
     [Fact]
+    public void AdvertPause_HoldsAgainstAFocusedWindow_AndAFocusLostUnderItOutlastsTheAdvert()
+    {
+        using var rig = new AdRig();
+        rig.StartNetworks();
+        var pauses = new GameObject("Listener").AddComponent<PauseRecorder>();
+        var ad = LoadedInterstitial(rig, new EventRecorder());
+        ad.Show();
+        rig.Frames();
+
+        // What a focused, shown window reports every frame.
+        rig.Runtime.SetPauseReason(AppPauseReasons.Minimised, false);
+        rig.Runtime.SetPauseReason(AppPauseReasons.FocusLost, false);
+        Assert.True(rig.Runtime.IsAppPaused);
+
+        rig.Runtime.SetPauseReason(AppPauseReasons.FocusLost, true);
+        rig.Seconds(3);
+        Assert.True(AdSimulation.CloseShownAdvert());
+        rig.Frames();
+        Assert.True(rig.Runtime.IsAppPaused);
+
+        rig.Runtime.SetPauseReason(AppPauseReasons.FocusLost, false);
+        Assert.False(rig.Runtime.IsAppPaused);
+        Assert.Equal([true, false], pauses.Changes);
+    }
+
+    [Fact]
     public void Interstitial_CanBeClosedOnlyAfterThreeSecondsOfRealTime_EvenWithTheGameStopped()
     {
         using var rig = new AdRig();

@@ -92,8 +92,8 @@ internal sealed class AdsRig : IDisposable
     /// <summary>The player leaves the app and comes back.</summary>
     public void LeaveAndReturn()
     {
-        Runtime.SetAppPaused(true);
-        Runtime.SetAppPaused(false);
+        Runtime.SetPauseReason(AppPauseReasons.FocusLost, true);
+        Runtime.SetPauseReason(AppPauseReasons.FocusLost, false);
         Frames(2);
     }
 

@@ -65,6 +65,25 @@ public sealed class WindowLaunchTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Window_StaysPausedUnderAnInterstitial_AndNoAppOpenAdvertFollowsIt()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return;
+        }
+
+        var script = Path.Combine(ScriptFiles.Folder, "window", "ads-interstitial-pause.txt");
+        var (code, output) = Launch("--script", script, "--size", "800x600", "--ads", "instant");
+        if (code != 0 && output.Contains("Failed to open display", StringComparison.Ordinal))
+        {
+            (code, output) = Launch("--script", script, "--size", "800x600", "--ads", "instant");
+        }
+
+        Assert.True(code == 0, output);
+        Assert.DoesNotContain("showing App open", output, StringComparison.Ordinal);
+    }
+
     private (int Code, string Output) Launch(params string[] args)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "kerbside.dll");
