@@ -45,13 +45,13 @@ public class EndZoneTests
     [Fact]
     public void ZoneReachedInTheFirstSeconds_OpensTheLevelAfterThePlayedOne()
     {
-        using var s = ParkingZone(levels: 5, prefs: () => PreferenceStore.SetInt("level", 3));
-        var level1 = PreferenceStore.GetInt(Keys.LevelLocked(1));
+        using var s = ParkingZone(levels: 5, prefs: () => Keys.Level.Set(3));
+        var level1 = Keys.LevelLocked(1).Get();
 
         s.Park(_zone, 110);
         Assert.True(s.CarManager.isOnce);
-        Assert.Equal(0, PreferenceStore.GetInt(Keys.LevelLocked(4)));
-        Assert.Equal(level1, PreferenceStore.GetInt(Keys.LevelLocked(1)));
+        Assert.Equal(0, Keys.LevelLocked(4).Get());
+        Assert.Equal(level1, Keys.LevelLocked(1).Get());
     }
 
     [Fact]
