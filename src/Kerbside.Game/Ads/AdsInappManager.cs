@@ -54,6 +54,14 @@ public sealed partial class AdsInappManager : Behaviour
     public Texture? LoadingAd;
     public Texture? NoAdAvailable;
 
+    public AdsInappManager()
+    {
+        Interstitials = new InterstitialSlots(this);
+        Rewarded = new RewardedSlot(this);
+        AppOpen = new AppOpenSlot(this);
+        Banners = new BannerSlot(this);
+    }
+
     /// <summary>The live manager, or null before the first one is made.</summary>
     public static AdsInappManager? instance => KeptServices.Live<AdsInappManager>();
 
@@ -73,6 +81,26 @@ public sealed partial class AdsInappManager : Behaviour
 
     // A duplicate destroyed at its creation subscribed nothing, so removing its handlers is harmless.
     protected override void OnDestroyed() => UnsubscribeSecondNetwork();
+
+    internal InterstitialSlots Interstitials { get; }
+
+    internal RewardedSlot Rewarded { get; }
+
+    internal AppOpenSlot AppOpen { get; }
+
+    internal BannerSlot Banners { get; }
+
+    /// <summary>Waits after consecutive load failures of the second network: 2, 4 … 64 seconds, then 64 for ever.</summary>
+    internal static float RetryDelay(int attempt) => MathF.Pow(2, Math.Min(6, attempt));
+
+    /// <summary>Runs on every return to the app; going to the background does nothing.</summary>
+    protected override void OnAppPause(bool paused)
+    {
+        if (!paused)
+        {
+            ShowAdIfAvailable();
+        }
+    }
 
     private void InitializeGoogleAds() => FirstAdNetwork.Initialize(OnMobileAdsInitialized);
 
@@ -111,10 +139,10 @@ public sealed partial class AdsInappManager : Behaviour
 
     private void OnMaxSdkInitialized(SdkConfiguration configuration)
     {
-        InitializeInterstitialAds();
+        Interstitials.InitializeSecond();
         if (usingRewardedAd)
         {
-            InitializeRewardedAds();
+            Rewarded.InitializeSecond();
         }
     }
 
@@ -122,8 +150,8 @@ public sealed partial class AdsInappManager : Behaviour
     private void UnsubscribeSecondNetwork()
     {
         SecondAdNetwork.SdkInitialized -= OnMaxSdkInitialized;
-        UnsubscribeSecondInterstitial();
-        UnsubscribeSecondRewarded();
-        UnsubscribeSecondBanner();
+        Interstitials.Unsubscribe();
+        Rewarded.Unsubscribe();
+        Banners.Unsubscribe();
     }
 }
