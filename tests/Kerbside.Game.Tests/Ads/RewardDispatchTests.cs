@@ -1,3 +1,4 @@
+using Kerbside.Engine.Core;
 using Kerbside.Engine.Persistence;
 
 namespace Kerbside.Game.Tests.Ads;
@@ -74,11 +75,36 @@ public sealed class RewardDispatchTests
     public void ScreenGoneBeforeTheReward_GetsNothing_AndNothingFails()
     {
         using var rig = new AdsRig();
-
-        foreach (var key in new[] { "fortuneWheel", "levelSelection", "levelComplete", "levelFail", "mainGameMoreLives" })
+        var rewards = Rewards.Track();
+        foreach (var screen in new Component[] { rewards.Complete, rewards.Fail, rewards.Levels, rewards.Wheel, rewards.Game })
         {
-            rig.Manager.sName = key;
-            rig.Manager.GetReward();
+            Objects.DestroyNow(screen.GameObject);
         }
+
+        var errors = new List<string>();
+        void Record(LogLevel level, string message)
+        {
+            if (level >= LogLevel.Warning)
+            {
+                errors.Add(message);
+            }
+        }
+
+        Log.Written += Record;
+        try
+        {
+            foreach (var key in new[] { "fortuneWheel", "levelSelection", "levelComplete", "levelFail", "mainGameMoreLives" })
+            {
+                rig.Manager.sName = key;
+                rig.Manager.GetReward();
+            }
+        }
+        finally
+        {
+            Log.Written -= Record;
+        }
+
+        Assert.Empty(rewards.Granted);
+        Assert.Empty(errors);
     }
 }

@@ -44,6 +44,12 @@ public sealed class RewardedTests
         Assert.Equal(AdFormat.Rewarded, rig.Ads.ShownAdvert?.Format);
         Assert.Equal("levelComplete", rig.Manager.sName);
         Assert.False(rig.Manager.isWaitingForNoAdAvailable);
+
+        // A second wait begun by the second fetch would end at 6 s and act on its own key.
+        rig.Seconds(1.2);
+        Assert.Equal("levelComplete", rig.Manager.sName);
+        Assert.False(rig.Manager.isWaitingForRewarded);
+        Assert.False(rig.Manager.isWaitingForNoAdAvailable);
     }
 
     [Fact]
