@@ -6,7 +6,9 @@ namespace Kerbside.Game.Ads;
 /// The build's advertising settings in one place: ad unit ids of both networks, the second network's
 /// SDK key, the publisher accounts' links, the store's app-details address and the values the ad
 /// manager is set up with. The SDK key is a secret of the publisher: it goes to the network and
-/// nowhere else, never into the log.
+/// nowhere else, never into the log. Every outward address of the game is here, and until the
+/// publisher gives its own they all sit under the reserved example domain, so that no link can land
+/// on somebody's real page.
 /// </summary>
 internal static class AdSettings
 {
@@ -25,7 +27,10 @@ internal static class AdSettings
     public const string SdkKey = "PtYgjmUhBel31iEl2hpChYgCfrL1spNxnyVmihA_2O76UMFxFkM_R5Kjp1vRt-1fjORS_6ilI8ihN5KXSc7Tvo";
 
     /// <summary>The store's app-details page; the package identifier is appended as the value of "id".</summary>
-    public const string AppDetailsAddress = "https://play.google.com/store/apps/details?id=";
+    public const string AppDetailsAddress = "https://play.store.example/store/apps/details?id=";
+
+    /// <summary>The game's own privacy document, opened from the consent prompt.</summary>
+    public const string PrivacyDocumentAddress = "https://docs.kerbside.example/privacy-policy";
 
     public const Stores SelectStore = Stores.Quillmarsh;
     public const bool UsingRewardedAd = true;
@@ -37,17 +42,17 @@ internal static class AdSettings
     /// <summary>More-games page of each account, indexed by <see cref="Stores"/>.</summary>
     public static readonly string[] MoreGamesLinks =
     [
-        "https://play.google.com/store/apps/dev?id=5831046291730465512",
-        "https://play.google.com/store/apps/dev?id=7204418953360127745",
-        "https://play.google.com/store/apps/developer?id=Tarnwick+Games",
-        "https://play.google.com/store/apps/developer?id=Ostravel+Studio",
-        "https://play.google.com/store/apps/developer?id=Pellowen+Apps",
-        "https://play.google.com/store/apps/dev?id=6642973108825510396",
-        "https://apps.apple.com/us/developer/vessaline-games/id1587310462",
-        "https://apps.apple.com/us/developer/hollowfen-studio/id1620844719",
+        "https://play.store.example/store/apps/developer?id=Quillmarsh",
+        "https://play.store.example/store/apps/developer?id=Brindlecove",
+        "https://play.store.example/store/apps/developer?id=Tarnwick+Games",
+        "https://play.store.example/store/apps/developer?id=Ostravel+Studio",
+        "https://play.store.example/store/apps/developer?id=Pellowen+Apps",
+        "https://play.store.example/store/apps/developer?id=Cradlemoor",
+        "https://apps.store.example/developer/vessaline-games",
+        "https://apps.store.example/developer/hollowfen-studio",
     ];
 
-    /// <summary>Privacy page of each account, indexed by <see cref="Stores"/>; Vessaline shares Quillmarsh's. The accounts' own sites sit under reserved example domains until the publisher gives the real ones.</summary>
+    /// <summary>Privacy page of each account, indexed by <see cref="Stores"/>; Vessaline shares Quillmarsh's.</summary>
     public static readonly string[] PrivacyLinks =
     [
         "https://blog.quillmarsh.example/2021/03/privacy-policy.html",

@@ -4,6 +4,7 @@ using Kerbside.Engine.Device;
 using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Scenes;
 using Kerbside.Engine.Timing;
+using Kerbside.Game.Ads;
 using Kerbside.Game.Flow;
 using Kerbside.Game.State;
 
@@ -21,7 +22,7 @@ public sealed class _PrivacyManager : Behaviour
     public GameObject? consentContainer;
 
     /// <summary>Where the privacy document is published.</summary>
-    public string privacyDocumentUrl = "https://docs.kerbside.example/privacy-policy";
+    public string privacyDocumentUrl = AdSettings.PrivacyDocumentAddress;
 
     public void consentGiven()
     {

@@ -2,6 +2,7 @@ using Kerbside.Engine.Ads;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Device;
 using Kerbside.Game.Ads;
+using Kerbside.Game.Popups;
 
 namespace Kerbside.Game.Tests.Ads;
 
@@ -86,8 +87,26 @@ public sealed class StartUpTests
 
         Assert.Equal(4, opened.Count);
         Assert.Equal(opened[0], opened[1]);
-        Assert.StartsWith("https://apps.apple.com/", opened[2]);
-        Assert.Equal("https://play.google.com/store/apps/details?id=" + App.PackageId, opened[3]);
+        Assert.StartsWith("https://apps.store.example/", opened[2]);
+        Assert.Equal("https://play.store.example/store/apps/details?id=" + App.PackageId, opened[3]);
+    }
+
+    [Fact]
+    public void EveryOutwardAddress_IsOnTheReservedExampleDomain()
+    {
+        using var rig = new AdsRig();
+        var opened = Links.OpenedBy(rig.Runtime);
+        foreach (var store in Enum.GetValues<Stores>())
+        {
+            rig.Manager.selectStore = store;
+            rig.Manager.PrivacyPolicy();
+            rig.Manager.MoreGames();
+        }
+
+        var addresses = opened.Append(AdSettings.AppDetailsAddress).Append(new _PrivacyManager().privacyDocumentUrl).ToList();
+
+        Assert.Equal((Enum.GetValues<Stores>().Length * 2) + 2, addresses.Count);
+        Assert.All(addresses, a => Assert.EndsWith(".example", new Uri(a).Host));
     }
 
     [Fact]
