@@ -113,6 +113,7 @@ public static class Launcher
             Seed = options.Seed,
             Scenes = GameSetup.Scenes(),
             Headless = options.Headless,
+            PromoServer = options.PromoServer ?? Game.Popups.PromoServer.BuildAddress,
         });
         GameSetup.Register(runtime);
 

@@ -13,4 +13,7 @@ public sealed class RuntimeOptions
 
     /// <summary>True in the headless host: no window, fixed frames.</summary>
     public bool Headless { get; init; } = true;
+
+    /// <summary>Address of the promotion server (feed, pictures, level bundle); null: there is none.</summary>
+    public string? PromoServer { get; init; }
 }

@@ -37,10 +37,13 @@ public sealed class HostOptions
     /// <summary>The largest window side asked for; beyond it the window system cannot make the frame buffer.</summary>
     public const int MaxSide = 8192;
 
+    /// <summary>The promotion server's address in place of the build's; http or https only.</summary>
+    public string? PromoServer { get; set; }
+
     public const string Usage =
         "kerbside [--headless] [--data-dir DIR] [--scene NAME|POSITION] [--script FILE]\n" +
         "         [--ads PROFILE] [--size WxH] [--seed N] [--frames N] [--log FILE] [--gallery DIR]\n" +
-        "         [--help] [--version]";
+        "         [--promo-server URL] [--help] [--version]";
 
     /// <summary>The options, one line each, for the help.</summary>
     public static readonly IReadOnlyList<(string Option, string Help)> OptionHelp =
@@ -55,6 +58,7 @@ public sealed class HostOptions
         ("--frames N", "stop after N frames (0, the default, runs until quit)"),
         ("--log FILE", "also write the log to FILE (its folder must exist)"),
         ("--gallery DIR", "(window) visit every screen and popup and save one PNG of each into DIR"),
+        ("--promo-server URL", "the promotion server (feed, pictures, bonus levels) in place of the build's"),
         ("--help", "print this help and exit"),
         ("--version", "print the version and exit"),
     ];
@@ -133,6 +137,14 @@ public sealed class HostOptions
                         break;
                     case "--version":
                         o.ShowVersion = true;
+                        break;
+                    case "--promo-server":
+                        o.PromoServer = Next();
+                        if (!Device.Links.TryParseWebAddress(o.PromoServer, out _))
+                        {
+                            throw new FormatException("--promo-server takes an http or https address");
+                        }
+
                         break;
                     default:
                         throw new FormatException($"unknown option {arg}");

@@ -67,6 +67,7 @@ public sealed class HeadlessScriptTests : IDisposable
     [InlineData(new[] { "--headless", "--log", "/no/such/folder/run.log" }, 2, "the folder '/no/such/folder' does not exist")]
     [InlineData(new[] { "--headless", "--gallery", "/etc/passwd/x" }, 2, "cannot make the gallery folder '/etc/passwd/x'")]
     [InlineData(new[] { "--headless", "--size", "32767x32767" }, 2, "--size takes WIDTHxHEIGHT, from 160x120 to 8192x8192")]
+    [InlineData(new[] { "--headless", "--promo-server", "file:///etc" }, 2, "--promo-server takes an http or https address")]
     public void BadCommandLine_SaysWhatIsWrong(string[] args, int expectedCode, string message)
     {
         var output = new StringWriter();
