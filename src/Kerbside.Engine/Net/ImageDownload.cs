@@ -68,7 +68,19 @@ public sealed class ImageDownload
         var cacheFile = folder == null ? null : Path.Combine(folder, CacheFolderName, CacheFileName(address));
         _ = Task.Run(async () =>
         {
-            var (texture, note) = await Fetch(address, cacheFile).ConfigureAwait(false);
+            Texture? texture;
+            string note;
+            try
+            {
+                (texture, note) = await Fetch(address, cacheFile).ConfigureAwait(false);
+            }
+#pragma warning disable CA1031 // Whatever went wrong off the frame thread must still end as one log line.
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                (texture, note) = (null, $"Picture {address} not fetched: {e.Message}.");
+            }
+
             runtime.Dispatcher.Post(() => Deliver(texture, note));
         });
     }

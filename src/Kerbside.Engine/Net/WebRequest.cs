@@ -61,7 +61,19 @@ public sealed class WebRequest : AsyncOperation, IDisposable
         var abandon = request._cancel.Token;
         _ = Task.Run(async () =>
         {
-            var (body, error) = await Fetch(address, timeout, maxBytes, abandon).ConfigureAwait(false);
+            byte[] body;
+            string error;
+            try
+            {
+                (body, error) = await Fetch(address, timeout, maxBytes, abandon).ConfigureAwait(false);
+            }
+#pragma warning disable CA1031 // A request must end, whatever failed off the frame thread.
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                (body, error) = ([], e.Message);
+            }
+
             runtime.Dispatcher.Post(() => request.Finish(body, error));
         });
         return request;
