@@ -1,7 +1,7 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Vehicles;
-using Kerbside.Engine.Vehicles.Testing;
 using Kerbside.Game;
+using Kerbside.TestKit;
 
 namespace Kerbside.Bench;
 

@@ -6,52 +6,22 @@ using Kerbside.Engine.Input;
 namespace Kerbside.Engine.Tests.Ads;
 
 /// <summary>A headless runtime with the simulated networks and a hand on the keyboard and mouse.</summary>
-internal sealed class AdRig : IDisposable
+internal sealed class AdRig : TestRuntime
 {
-    public const float Frame = 1f / 60f;
-
     private readonly Queue<(Key Key, Vector2? Pointer, bool Down)> _input = new();
 
     public AdRig(AdProfile? profile = null, int seed = 1)
+        : base(new RuntimeOptions { Seed = seed })
     {
         FrameThread = Environment.CurrentManagedThreadId;
-        Runtime = new Runtime(new RuntimeOptions { Seed = seed });
         Runtime.AddModule(new ScriptedInput(this));
         Ads = AdSimulation.Install(Runtime, profile ?? AdProfile.Scripted);
     }
-
-    public Runtime Runtime { get; }
 
     public AdSimulation Ads { get; }
 
     public int FrameThread { get; }
 
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Runtime.RunFrame(Frame);
-        }
-    }
-
-    /// <summary>Runs frames for this many real seconds (the runtime's, at fixed 1/60 s frames).</summary>
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60));
-
-    /// <summary>Runs frames until the condition holds; false if it never did within the limit.</summary>
-    public bool RunUntil(Func<bool> condition, double maxSeconds = 10)
-    {
-        for (var i = 0; i < maxSeconds * 60; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Frames();
-        }
-
-        return condition();
-    }
 
     public void PressKey(Key key) => _input.Enqueue((key, null, true));
 
@@ -68,10 +38,8 @@ internal sealed class AdRig : IDisposable
         FirstAdNetwork.Initialize(_ => { });
         SecondAdNetwork.SetSdkKey(sdkKey);
         SecondAdNetwork.Initialize();
-        Assert.True(RunUntil(() => FirstAdNetwork.IsInitialized && SecondAdNetwork.IsInitialized, 5));
+        Assert.True(StepUntil(() => FirstAdNetwork.IsInitialized && SecondAdNetwork.IsInitialized, 5));
     }
-
-    public void Dispose() => Runtime.Dispose();
 
     private sealed class ScriptedInput(AdRig rig) : RuntimeModule
     {

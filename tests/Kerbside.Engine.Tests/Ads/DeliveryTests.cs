@@ -39,7 +39,7 @@ public sealed class DeliveryTests
             ad.LoadAd(AdRequest.Default);
             rig.Ads.CompleteAll(succeed: true);
             var before = DateTime.UtcNow;
-            rig.Frames(2);
+            rig.Step(2);
 
             Assert.True(loaded);
             Assert.True(DateTime.UtcNow - before < TimeSpan.FromMilliseconds(500));

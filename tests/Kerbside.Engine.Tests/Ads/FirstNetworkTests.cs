@@ -18,7 +18,7 @@ public sealed class FirstNetworkTests
         var thread = 0;
         FirstAdNetwork.Initialize(s => (status, thread) = (s, Environment.CurrentManagedThreadId));
 
-        Assert.True(rig.RunUntil(() => status != null, 5));
+        Assert.True(rig.StepUntil(() => status != null, 5));
         var map = status!.GetAdapterStatusMap();
         Assert.Equal(3, map.Count);
         Assert.Equal(ready, map.Values.Count(a => a.InitializationState == AdapterState.Ready));
@@ -32,7 +32,7 @@ public sealed class FirstNetworkTests
         using var rig = new AdRig(AdProfile.Scripted with { ReadyAdapters = 3 });
         InitializationStatus? status = null;
         FirstAdNetwork.Initialize(s => status = s);
-        rig.Frames();
+        rig.Step();
 
         Assert.Equal(3, status!.GetAdapterStatusMap().Values.Count(a => a.InitializationState == AdapterState.Ready));
     }
@@ -49,7 +49,7 @@ public sealed class FirstNetworkTests
         ad.Loaded += events.Handler("loaded");
         ad.FailedToLoad += e => events.Add($"failed {e.Code}");
         ad.LoadAd(AdRequest.Default);
-        rig.Seconds(30);
+        rig.StepSeconds(30);
         Assert.Empty(events.Names);
 
         var pending = rig.Ads.FindPending(AdFormat.Interstitial, AdNetworkId.First)!;
@@ -63,7 +63,7 @@ public sealed class FirstNetworkTests
             pending.Fail();
         }
 
-        rig.Frames();
+        rig.Step();
         Assert.Equal([fills ? "loaded" : $"failed {AdError.NoFill}"], events.Names);
         Assert.True(events.AllOn(rig.FrameThread));
         Assert.Equal(fills, ad.IsLoaded());
@@ -81,7 +81,7 @@ public sealed class FirstNetworkTests
         ad.LoadAd(AdRequest.Default);
         ad.Destroy();
         rig.Ads.CompleteAll(succeed: true);
-        rig.Frames(3);
+        rig.Step(3);
 
         Assert.Empty(events.Names);
         Assert.False(ad.IsLoaded());
@@ -95,7 +95,7 @@ public sealed class FirstNetworkTests
         var ad = new InterstitialAd("early");
         ad.FailedToLoad += e => error = e;
         ad.LoadAd(AdRequest.Default);
-        rig.Frames();
+        rig.Step();
 
         Assert.Equal(AdError.NotStarted, error?.Code);
     }
@@ -110,7 +110,7 @@ public sealed class FirstNetworkTests
         AppOpenAd.Load("app-open", ScreenOrientation.LandscapeLeft, AdRequest.Default, (ad, error) => results.Add((ad, error)));
         rig.Ads.PendingLoads[0].Succeed();
         rig.Ads.PendingLoads[0].Fail();
-        rig.Frames();
+        rig.Step();
 
         Assert.Equal(2, results.Count);
         Assert.True(results[0].Ad!.CanShowAd());
@@ -131,7 +131,7 @@ public sealed class FirstNetworkTests
         Assert.False(banner.IsVisible);
 
         rig.Ads.FindPending(AdFormat.Banner)!.Succeed();
-        rig.Frames();
+        rig.Step();
         Assert.Equal(1, loaded);
         Assert.True(banner.IsVisible);
 

@@ -18,15 +18,15 @@ public sealed class PresentationTests
         var ad = LoadedInterstitial(rig, events);
 
         ad.Show();
-        rig.Frames();
+        rig.Step();
         Assert.True(rig.Runtime.IsAppPaused);
         Assert.Equal([true], pauses.Changes);
         Assert.Equal(AdFormat.Interstitial, rig.Ads.ShownAdvert?.Format);
         Assert.Equal(["loaded", "opened", "paid"], events.Names);
 
-        rig.Seconds(3);
+        rig.StepSeconds(3);
         Assert.True(AdSimulation.CloseShownAdvert());
-        rig.Frames();
+        rig.Step();
         Assert.False(rig.Runtime.IsAppPaused);
         Assert.Equal([true, false], pauses.Changes);
         Assert.Equal(["loaded", "opened", "paid", "closed"], events.Names);
@@ -69,16 +69,16 @@ public sealed class PresentationTests
         rig.Runtime.Clock.TimeScale = 0;
         ad.Show();
 
-        rig.Seconds(2.9);
+        rig.StepSeconds(2.9);
         Assert.False(AdSimulation.CloseShownAdvert());
         rig.PressKey(Key.Escape);
-        rig.Frames();
+        rig.Step();
         Assert.NotNull(rig.Ads.ShownAdvert);
 
-        rig.Seconds(0.1);
+        rig.StepSeconds(0.1);
         Assert.True(rig.Ads.ShownAdvert!.CanClose);
         rig.PressKey(Key.Escape);
-        rig.Frames();
+        rig.Step();
         Assert.Null(rig.Ads.ShownAdvert);
     }
 
@@ -96,13 +96,13 @@ public sealed class PresentationTests
         ad.Closed += events.Handler("closed");
         ad.LoadAd(AdRequest.Default);
         rig.Ads.CompleteAll(succeed: true);
-        rig.Frames();
+        rig.Step();
 
         ad.Show();
-        rig.Seconds(closeAfter);
+        rig.StepSeconds(closeAfter);
         Assert.True(rig.Ads.ShownAdvert!.CanClose);
         Assert.True(AdSimulation.CloseShownAdvert());
-        rig.Seconds(6);
+        rig.StepSeconds(6);
 
         string[] expected = paid ? ["loaded", "reward Reward", "closed"] : ["loaded", "closed"];
         Assert.Equal(expected, events.Names);
@@ -119,7 +119,7 @@ public sealed class PresentationTests
         AppOpenAd? ad = null;
         AppOpenAd.Load("app-open", ScreenOrientation.LandscapeLeft, AdRequest.Default, (a, _) => ad = a);
         rig.Ads.CompleteAll(succeed: true);
-        rig.Frames();
+        rig.Step();
         var events = new EventRecorder();
         ad!.Presented += events.Handler("presented");
         ad.Dismissed += events.Handler("dismissed");
@@ -139,7 +139,7 @@ public sealed class PresentationTests
                 break;
         }
 
-        rig.Frames(3);
+        rig.Step(3);
         Assert.Null(rig.Ads.ShownAdvert);
         Assert.Equal(["presented", "dismissed"], events.Names);
         Assert.False(rig.Runtime.IsAppPaused);
@@ -152,10 +152,10 @@ public sealed class PresentationTests
         rig.StartNetworks();
         var ad = LoadedInterstitial(rig, new EventRecorder());
         ad.Show();
-        rig.Seconds(3.5);
+        rig.StepSeconds(3.5);
 
         rig.Click(new Vector2(640, 360));
-        rig.Frames(3);
+        rig.Step(3);
 
         Assert.NotNull(rig.Ads.ShownAdvert);
     }
@@ -170,7 +170,7 @@ public sealed class PresentationTests
         rig.Ads.FailNextShow = true;
 
         ad.Show();
-        rig.Frames(2);
+        rig.Step(2);
 
         Assert.Null(rig.Ads.ShownAdvert);
         Assert.False(rig.Runtime.IsAppPaused);
@@ -188,7 +188,7 @@ public sealed class PresentationTests
 
         first.Show();
         second.Show();
-        rig.Frames();
+        rig.Step();
 
         Assert.Equal("interstitial", rig.Ads.ShownAdvert?.AdUnitId);
         Assert.Contains($"failed to show {AdError.AlreadyShowing}", secondEvents.Names);
@@ -204,7 +204,7 @@ public sealed class PresentationTests
         ad.FailedToShow += e => events.Add($"failed to show {e.Code}");
         ad.LoadAd(AdRequest.Default);
         rig.Ads.CompleteAll(succeed: true);
-        rig.Frames();
+        rig.Step();
         Assert.True(ad.IsLoaded());
         return ad;
     }

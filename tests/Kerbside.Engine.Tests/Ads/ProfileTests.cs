@@ -16,7 +16,7 @@ public sealed class ProfileTests
         SecondAdNetwork.SetSdkKey(SdkKeys.WellFormed);
         SecondAdNetwork.Initialize();
 
-        rig.Seconds(60);
+        rig.StepSeconds(60);
 
         Assert.Empty(started.Names);
         Assert.False(FirstAdNetwork.IsInitialized);
@@ -44,7 +44,7 @@ public sealed class ProfileTests
         AppOpenAd.Load("a", ScreenOrientation.LandscapeLeft, AdRequest.Default, (ad, e) => events.Add(ad == null && e != null ? "first app-open failed" : "app-open filled"));
         SecondAdNetwork.LoadInterstitial("si");
         SecondAdNetwork.LoadRewardedAd("sr");
-        rig.Seconds(3);
+        rig.StepSeconds(3);
 
         Assert.Equal(6, events.Names.Count);
         Assert.All(events.Names, n => Assert.EndsWith("failed", n));
@@ -58,7 +58,7 @@ public sealed class ProfileTests
         var interstitial = new InterstitialAd("i");
         interstitial.LoadAd(AdRequest.Default);
         SecondAdNetwork.LoadRewardedAd("sr");
-        rig.Frames();
+        rig.Step();
 
         Assert.True(interstitial.IsLoaded());
         Assert.True(SecondAdNetwork.IsRewardedAdReady("sr"));
@@ -106,7 +106,7 @@ public sealed class ProfileTests
             ad.Loaded += () => (done, _) = (true, 0);
             ad.FailedToLoad += _ => done = true;
             ad.LoadAd(AdRequest.Default);
-            Assert.True(rig.RunUntil(() => done, 5));
+            Assert.True(rig.StepUntil(() => done, 5));
             outcomes.Add($"{rig.Runtime.Clock.FrameCount}:{ad.IsLoaded()}");
         }
 

@@ -14,7 +14,7 @@ public sealed class SecondNetworkTests
         var finished = 0;
         SecondAdNetwork.SdkInitialized += c => finished += c.IsSuccessfullyInitialized ? 1 : 0;
         SecondAdNetwork.Initialize();
-        rig.Seconds(2);
+        rig.StepSeconds(2);
         Assert.Equal(0, finished);
 
         using var keyed = new AdRig();
@@ -22,7 +22,7 @@ public sealed class SecondNetworkTests
         SecondAdNetwork.SetSdkKey(SdkKeys.WellFormed);
         SecondAdNetwork.Initialize();
         SecondAdNetwork.Initialize();
-        keyed.Frames(2);
+        keyed.Step(2);
         Assert.Equal(1, finished);
     }
 
@@ -46,12 +46,12 @@ public sealed class SecondNetworkTests
             using var rig = new AdRig(AdProfile.Instant);
             rig.StartNetworks(key);
             SecondAdNetwork.LoadInterstitial("si");
-            rig.Frames();
+            rig.Step();
             SecondAdNetwork.ShowInterstitial("si");
-            rig.Seconds(3.5);
+            rig.StepSeconds(3.5);
             AdSimulation.CloseShownAdvert();
             SecondAdNetwork.CreateBanner("sb", BannerPosition.BottomCenter);
-            rig.Frames(3);
+            rig.Step(3);
         }
         finally
         {
@@ -74,14 +74,14 @@ public sealed class SecondNetworkTests
         SecondAdNetwork.ShowInterstitial("si");
         SecondAdNetwork.LoadInterstitial("si");
         rig.Ads.FindPending(AdFormat.Interstitial, AdNetworkId.Second)!.Succeed();
-        rig.Frames();
+        rig.Step();
         Assert.True(SecondAdNetwork.IsInterstitialReady("si"));
 
         SecondAdNetwork.ShowInterstitial("si");
         Assert.False(SecondAdNetwork.IsInterstitialReady("si"));
-        rig.Seconds(3);
+        rig.StepSeconds(3);
         AdSimulation.CloseShownAdvert();
-        rig.Frames();
+        rig.Step();
 
         Assert.Equal(["interstitial display failed si", "interstitial loaded si", "interstitial displayed si", "interstitial hidden si"], events.Names);
         Assert.True(events.AllOn(rig.FrameThread));
@@ -95,11 +95,11 @@ public sealed class SecondNetworkTests
         var events = Subscribe();
         SecondAdNetwork.LoadRewardedAd("sr");
         rig.Ads.CompleteAll(succeed: true);
-        rig.Frames();
+        rig.Step();
         SecondAdNetwork.ShowRewardedAd("sr");
-        rig.Seconds(5);
+        rig.StepSeconds(5);
         AdSimulation.CloseShownAdvert();
-        rig.Frames();
+        rig.Step();
 
         Assert.Equal(["rewarded loaded sr", "rewarded displayed sr", "rewarded revenue sr", "rewarded reward sr", "rewarded hidden sr"], events.Names);
     }
@@ -131,7 +131,7 @@ public sealed class SecondNetworkTests
             pending.Fail();
         }
 
-        rig.Frames();
+        rig.Step();
         var strip = Assert.Single(rig.Ads.Banners);
         Assert.Equal(new Color(0, 0, 0, 1), strip.Background);
         Assert.False(strip.IsVisible);
@@ -143,7 +143,7 @@ public sealed class SecondNetworkTests
         {
             var (x, y, w, h) = strip.Bounds(rig.Runtime.Screen.Width, rig.Runtime.Screen.Height);
             rig.Click(new Vector2(x + (w / 2), y + (h / 2)));
-            rig.Frames(3);
+            rig.Step(3);
             Assert.Equal(["loaded sb", "clicked sb"], events.Names);
         }
 

@@ -4,17 +4,12 @@ using Kerbside.Engine.Core;
 namespace Kerbside.Engine.Tests.Audio;
 
 /// <summary>A runtime with the silent audio module, stepped at the headless host's 1/60 s.</summary>
-internal sealed class AudioFixture : IDisposable
+internal sealed class AudioFixture : TestRuntime
 {
-    public const float Frame = 1f / 60f;
-
     public AudioFixture()
     {
-        Runtime = new Runtime();
         Module = AudioModule.Install(Runtime, useDevice: false);
     }
-
-    public Runtime Runtime { get; }
 
     public AudioModule Module { get; }
 
@@ -30,17 +25,6 @@ internal sealed class AudioFixture : IDisposable
         return source;
     }
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.RunFrame(Frame);
-        }
-    }
-
-    public void StepSeconds(double seconds) => Step((int)Math.Ceiling((seconds / Frame) - 1e-6));
 
     public float TakePeak() => Module.TakeOutputPeak();
-
-    public void Dispose() => Runtime.Dispose();
 }

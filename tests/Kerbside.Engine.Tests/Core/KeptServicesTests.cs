@@ -1,6 +1,5 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Scenes;
-using Kerbside.Engine.Tests.Support;
 
 namespace Kerbside.Engine.Tests.Core;
 

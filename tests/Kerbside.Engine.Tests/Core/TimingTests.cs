@@ -1,6 +1,5 @@
 using System.Collections;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Tests.Support;
 using Kerbside.Engine.Timing;
 
 namespace Kerbside.Engine.Tests.Core;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Tests.Support;
 
 namespace Kerbside.Engine.Tests.Core;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Motion;
-using Kerbside.Engine.Tests.Support;
 using Kerbside.Engine.Timing;
 
 namespace Kerbside.Engine.Tests.Motion;

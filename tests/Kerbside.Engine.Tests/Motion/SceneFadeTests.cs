@@ -3,7 +3,6 @@ using Kerbside.Engine.Motion;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Scenes;
 using Kerbside.Engine.Tests.Persistence;
-using Kerbside.Engine.Tests.Support;
 using Kerbside.Engine.Timing;
 
 namespace Kerbside.Engine.Tests.Motion;

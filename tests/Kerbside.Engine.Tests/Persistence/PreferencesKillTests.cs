@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Kerbside.Engine.Persistence;
-using Kerbside.Engine.Tests.Support;
 using Kerbside.SaveStress;
 using Xunit.Abstractions;
 

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Kerbside.Engine.Persistence;
-using Kerbside.Engine.Tests.Support;
 
 namespace Kerbside.Engine.Tests.Persistence;
 

@@ -24,9 +24,9 @@ public sealed class BodyTests
         var box = scene.Box("Box", new Vector3(0.3f, 1.5f, -0.2f), Vector3.One);
         var body = box.GetComponent<RigidBody>()!;
 
-        scene.Seconds(3f);
+        scene.StepSeconds(3f);
         var settled = box.Transform.Position;
-        scene.Seconds(2f);
+        scene.StepSeconds(2f);
 
         Assert.InRange(settled.Y, 0.47f, 0.51f);
         Assert.True(Vector3.Distance(settled, box.Transform.Position) < 0.002f, $"crept from {settled} to {box.Transform.Position}");
@@ -40,10 +40,10 @@ public sealed class BodyTests
         using var scene = new PhysicsScene();
         scene.Ground();
         var box = scene.Box("Box", new Vector3(0f, 0.5f, 0f), Vector3.One);
-        scene.Seconds(1f);
+        scene.StepSeconds(1f);
 
         box.Transform.Position = new Vector3(5f, 3f, 0f);
-        scene.Steps(1);
+        scene.Step(1);
 
         Assert.InRange(box.Transform.Position.X, 4.99f, 5.01f);
         Assert.InRange(box.Transform.Position.Y, 2.9f, 3f);
@@ -63,7 +63,7 @@ public sealed class BodyTests
         shell.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
         shell.AddComponent<BoxCollider>().Size = new Vector3(2f, 1f, 4f);
 
-        scene.Seconds(3f);
+        scene.StepSeconds(3f);
 
         Assert.Same(body, shell.GetComponent<BoxCollider>()!.AttachedRigidBody);
         Assert.Equal(new Vector3(0f, 0.5f, 0f), body.CenterOfMass);
@@ -82,7 +82,7 @@ public sealed class BodyTests
         body.Mass = 2f;
         var pusher = go.AddComponent<Pusher>();
 
-        scene.Steps(50);
+        scene.Step(50);
 
         // 4 N on 2 kg: 0.04 m/s per step. The couple of 2 N m on a 2 kg unit cube (inertia 1/3)
         // turns it about +Y by 6 rad/s per second.
@@ -112,7 +112,7 @@ public sealed class BodyTests
             boxes.Add(go);
         }
 
-        scene.Seconds(4f);
+        scene.StepSeconds(4f);
         var poses = new List<Vector3>();
         foreach (var b in boxes)
         {

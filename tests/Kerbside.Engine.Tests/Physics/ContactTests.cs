@@ -28,7 +28,7 @@ public sealed class ContactTests
         var right = scene.Box("WallB", new Vector3(0.995f, 1f, 0f), new Vector3(1f, 2f, 1f), BodyKind.Kinematic);
         var rightLog = right.AddComponent<PhysicsLog>();
 
-        scene.Seconds(0.5f);
+        scene.StepSeconds(0.5f);
         Assert.Equal(1, log.Count("begin:WallA"));
         Assert.Equal(1, log.Count("begin:WallB"));
         Assert.Equal(1, log.Count("begin:Ground"));
@@ -36,7 +36,7 @@ public sealed class ContactTests
         Assert.Equal(1, rightLog.Count("begin:Upper"));
 
         right.Transform.Position += new Vector3(5f, 0f, 0f);
-        scene.Seconds(0.5f);
+        scene.StepSeconds(0.5f);
 
         Assert.Equal(1, log.Count("end:WallB"));
         Assert.Equal(0, log.Count("end:WallA"));
@@ -54,11 +54,11 @@ public sealed class ContactTests
         var pad = scene.Box("Pad", new Vector3(0f, 0.1f, 0f), new Vector3(3f, 0.2f, 3f), kind: null);
         var crate = scene.Box("Crate", new Vector3(0f, 0.7f, 0f), Vector3.One);
         var log = crate.AddComponent<PhysicsLog>();
-        scene.Seconds(1f);
+        scene.StepSeconds(1f);
         Assert.Equal(["begin:Pad"], log.Events);
 
         pad.GetComponent<BoxCollider>()!.IsTrigger = true;
-        scene.Steps(30);
+        scene.Step(30);
 
         // The crate drops through the pad onto the ground and sits inside the pad's volume.
         Assert.Equal(1, log.Count("end:Pad"));
@@ -68,7 +68,7 @@ public sealed class ContactTests
         Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.55f);
 
         crate.Transform.Position = new Vector3(6f, 0.5f, 0f);
-        scene.Steps(10);
+        scene.Step(10);
         Assert.Equal(1, log.Count("exit:Pad"));
         Assert.Equal(30, log.Count("stay:Pad"));
     }
@@ -108,7 +108,7 @@ public sealed class ContactTests
                 Objects.DestroyNow(crates[0]);
             };
 
-            scene.Seconds(1f);
+            scene.StepSeconds(1f);
 
             Assert.Empty(failures);
             Assert.Single(first.Events);

@@ -5,21 +5,9 @@ using Kerbside.Engine.Physics;
 namespace Kerbside.Engine.Tests.Physics;
 
 /// <summary>A runtime stepped one physics step per frame, with builders for the usual bodies.</summary>
-public sealed class PhysicsScene : IDisposable
+public sealed class PhysicsScene() : TestRuntime(new RuntimeOptions(), PhysicsStep)
 {
-    public const float Step = 0.02f;
-
-    public Runtime Runtime { get; } = new();
-
-    public void Steps(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Runtime.RunFrame(Step);
-        }
-    }
-
-    public void Seconds(float seconds) => Steps((int)MathF.Round(seconds / Step));
+    public const float PhysicsStep = 0.02f;
 
     /// <summary>A static box whose top face is at y = 0.</summary>
     public GameObject Ground(float size = 40f)
@@ -52,8 +40,6 @@ public sealed class PhysicsScene : IDisposable
 
         return go;
     }
-
-    public void Dispose() => Runtime.Dispose();
 }
 
 /// <summary>Writes every contact and trigger event it gets as "kind:other".</summary>

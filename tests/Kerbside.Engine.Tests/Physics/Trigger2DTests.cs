@@ -20,13 +20,13 @@ public sealed class Trigger2DTests
         dot.Transform.Position = new Vector3(3f, 0f, 0f);
         dot.AddComponent<CircleCollider2D>().Radius = 0.5f;
         var dotLog = dot.AddComponent<FlatLog>();
-        scene.Steps(2);
+        scene.Step(2);
         Assert.Empty(zoneLog.Events);
 
         dot.Transform.Position = new Vector3(1.4f, 0.9f, 0f);
-        scene.Steps(3);
+        scene.Step(3);
         dot.Transform.Position = new Vector3(1.4f, 1.6f, 0f);
-        scene.Steps(2);
+        scene.Step(2);
         Assert.Equal(["enter:Dot", "exit:Dot"], zoneLog.Events);
         Assert.Equal(["enter:Zone", "exit:Zone"], dotLog.Events);
 
@@ -36,7 +36,7 @@ public sealed class Trigger2DTests
         doomed.AddComponent<CircleCollider2D>();
         var doomedLog = doomed.AddComponent<FlatLog>();
         zoneLog.OnEnter = other => Objects.DestroyNow(other.GameObject);
-        scene.Steps(3);
+        scene.Step(3);
         Assert.False(doomed.Alive());
         Assert.Equal(["enter:Dot", "exit:Dot", "enter:Doomed", "exit:Doomed"], zoneLog.Events);
         Assert.Empty(doomedLog.Events);

@@ -39,7 +39,7 @@ public class LayoutTests
 
         ui.Runtime.Screen.Width = 1280;
         ui.Runtime.Screen.Height = 720;
-        ui.Frame();
+        ui.Step();
         var s = 1280f / 1920f;
         AssertRect(new UiRect((1920 - 190) * s, 110 * s, 80 * s, 80 * s), close.RectTransform.ScreenRect);
     }

@@ -28,7 +28,7 @@ public class ScrollListTests
     {
         for (var i = 0; i < frames; i++)
         {
-            ui.Frame();
+            ui.Step();
         }
     }
 

@@ -5,21 +5,18 @@ using Kerbside.Engine.Ui;
 namespace Kerbside.Engine.Tests.Ui;
 
 /// <summary>A runtime with one canvas at a chosen window size, and a pretend mouse to drive it.</summary>
-internal sealed class UiFixture : IDisposable
+internal sealed class UiFixture : TestRuntime
 {
     private readonly FakePointer _pointer = new();
 
     public UiFixture(int width = 1920, int height = 1080)
     {
-        Runtime = new Runtime();
         Runtime.Screen.Width = width;
         Runtime.Screen.Height = height;
         Runtime.AddModule(_pointer);
         CanvasObject = new GameObject("Canvas");
         Canvas = CanvasObject.AddComponent<Canvas>();
     }
-
-    public Runtime Runtime { get; }
 
     public GameObject CanvasObject { get; }
 
@@ -46,14 +43,12 @@ internal sealed class UiFixture : IDisposable
         return image.GameObject.AddComponent<Button>();
     }
 
-    public void Frame() => Runtime.RunFrame(1f / 60f);
-
     /// <summary>Moves the pointer to a point in canvas units (pressed or not) and runs a frame.</summary>
     public void PointerAt(Vector2 canvasPoint, bool down)
     {
         _pointer.Position = canvasPoint * Canvas.Scale;
         _pointer.Down = down;
-        Frame();
+        Step();
     }
 
     public void Click(Vector2 canvasPoint)
@@ -80,11 +75,9 @@ internal sealed class UiFixture : IDisposable
     {
         _pointer.Position = canvasPoint * Canvas.Scale;
         _pointer.Scroll = amount;
-        Frame();
+        Step();
         _pointer.Scroll = 0;
     }
-
-    public void Dispose() => Runtime.Dispose();
 
     private sealed class FakePointer : RuntimeModule
     {

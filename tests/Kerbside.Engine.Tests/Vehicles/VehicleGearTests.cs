@@ -1,5 +1,4 @@
 using Kerbside.Engine.Vehicles;
-using Kerbside.Engine.Vehicles.Testing;
 
 namespace Kerbside.Engine.Tests.Vehicles;
 
@@ -13,29 +12,29 @@ public sealed class VehicleGearTests
         g.Settle();
         var routine = v.StartRoutine("ChangeGear", -1);
         Assert.NotNull(routine);
-        g.Frame();
+        g.Step();
         Assert.True(v.IsShifting);
         Assert.Equal(1, v.CurrentGear);
 
-        g.Run(VehicleTuning.Reference.ShiftTime + 0.1f);
+        g.StepSeconds(VehicleTuning.Reference.ShiftTime + 0.1f);
         Assert.True(routine!.IsFinished);
         Assert.Equal(-1, v.CurrentGear);
 
         v.Gas = 1f;
-        g.Run(2f);
+        g.StepSeconds(2f);
         Assert.True(v.ForwardSpeed < -5f, $"reverse gas gave {v.ForwardSpeed} km/h");
         Assert.True(v.ForwardSpeed > -VehicleTuning.Reference.ReverseTopSpeed * 1.05f);
 
         // Back into drive: stop, then the forward gear the game asks for with 2.
         v.Gas = 0f;
         v.Brake = 1f;
-        g.Run(2f);
+        g.StepSeconds(2f);
         v.Brake = 0f;
         v.StartRoutine("ChangeGear", 2);
-        g.Run(0.5f);
+        g.StepSeconds(0.5f);
         Assert.Equal(1, v.CurrentGear);
         v.Gas = 1f;
-        g.Run(2f);
+        g.StepSeconds(2f);
         Assert.True(v.ForwardSpeed > 5f, $"forward gas gave {v.ForwardSpeed} km/h");
     }
 
@@ -47,22 +46,22 @@ public sealed class VehicleGearTests
         v.SemiAutomaticGear = true;
         g.Settle();
         v.Gas = 1f;
-        g.Run(5f);
+        g.StepSeconds(5f);
         Assert.Equal(1, v.CurrentGear);
 
         v.GearUp();
-        g.Run(0.5f);
+        g.StepSeconds(0.5f);
         Assert.Equal(2, v.CurrentGear);
 
         v.Gas = 0f;
         v.Brake = 1f;
-        g.Run(4f);
+        g.StepSeconds(4f);
         v.GearDown();
         v.GearDown();
-        g.Run(0.5f);
+        g.StepSeconds(0.5f);
         Assert.Equal(0, v.CurrentGear);
         v.GearDown();
-        g.Run(0.5f);
+        g.StepSeconds(0.5f);
         Assert.Equal(-1, v.CurrentGear);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kerbside.Engine.Vehicles;
-using Kerbside.Engine.Vehicles.Testing;
 
 namespace Kerbside.Engine.Tests.Vehicles;
 
@@ -58,7 +57,7 @@ public sealed class VehicleHandlingTests
         v.Steer = 1f;
         v.Gas = 0.5f;
         var before = frontLeft.LocalRotation;
-        g.Run(1f);
+        g.StepSeconds(1f);
         Assert.NotEqual(before, frontLeft.LocalRotation);
 
         // Steered right, the front wheel's axle points away from the body's.

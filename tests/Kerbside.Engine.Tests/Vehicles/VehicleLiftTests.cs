@@ -2,7 +2,6 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Physics;
 using Kerbside.Engine.Vehicles;
-using Kerbside.Engine.Vehicles.Testing;
 
 namespace Kerbside.Engine.Tests.Vehicles;
 
@@ -38,7 +37,7 @@ public sealed class VehicleLiftTests
         for (var i = 0; i < 60; i++)
         {
             platform.Transform.Position += velocity / 60f;
-            g.Frame();
+            g.Step();
         }
 
         var moved = v.Transform.Position - (_liftFloor + velocity);
@@ -46,17 +45,17 @@ public sealed class VehicleLiftTests
         Assert.True(moved.Length() < 0.2f, $"ended {moved} from where the platform took it");
 
         // Released where the platform stops, the car stays parked on the floor.
-        g.Run(0.2f);
+        g.StepSeconds(0.2f);
         v.Transform.SetParent(null);
         var released = v.Transform.Position;
-        g.Run(1.5f);
+        g.StepSeconds(1.5f);
         Assert.True(Vector3.Distance(released, v.Transform.Position) < 0.05f, $"moved from {released} to {v.Transform.Position} after release");
         Assert.True(v.Body!.Velocity.Length() < 0.05f);
 
         // And it drives again.
         v.Handbrake = 0f;
         v.Gas = 0.4f;
-        g.Run(1f);
+        g.StepSeconds(1f);
         Assert.True(v.Speed > 3f, $"drove off at {v.Speed} km/h");
     }
 }

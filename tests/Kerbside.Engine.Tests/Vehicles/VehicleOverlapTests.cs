@@ -2,7 +2,6 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Physics;
 using Kerbside.Engine.Vehicles;
-using Kerbside.Engine.Vehicles.Testing;
 
 namespace Kerbside.Engine.Tests.Vehicles;
 
@@ -32,7 +31,7 @@ public sealed class VehicleOverlapTests
         Log.Written += Record;
         try
         {
-            g.Run(1f);
+            g.StepSeconds(1f);
         }
         finally
         {

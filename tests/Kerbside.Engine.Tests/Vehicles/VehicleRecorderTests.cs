@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kerbside.Engine.Vehicles;
-using Kerbside.Engine.Vehicles.Testing;
 
 namespace Kerbside.Engine.Tests.Vehicles;
 
@@ -17,9 +16,9 @@ public sealed class VehicleRecorderTests
 
         services.StartStopRecord();
         v.Gas = 0.6f;
-        g.Run(2f);
+        g.StepSeconds(2f);
         v.Steer = -1f;
-        g.Run(2f);
+        g.StepSeconds(2f);
         var end = g.Position;
         services.StartStopRecord();
         Assert.False(services.Recorder.IsRecording);
@@ -27,7 +26,7 @@ public sealed class VehicleRecorderTests
 
         // Drive somewhere else, then replay.
         v.Steer = 1f;
-        g.Run(2f);
+        g.StepSeconds(2f);
         services.StartStopReplay();
         Assert.True(v.ExternallyControlled);
         // Poses are sampled after each frame once the replay has placed the car (a frame may hold no
@@ -84,7 +83,7 @@ public sealed class VehicleRecorderTests
         using var g = new ProvingGround(VehicleTuning.Reference, VehicleTestScene.FlatStart);
         var services = VehicleServices.For(g.Runtime);
         services.StartStopRecord();
-        g.Run(0.5f);
+        g.StepSeconds(0.5f);
         services.Stop();
         Assert.False(services.Recorder.IsRecording);
 

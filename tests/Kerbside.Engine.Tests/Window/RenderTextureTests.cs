@@ -2,7 +2,6 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
 using Kerbside.Engine.Rendering;
-using Kerbside.Engine.Tests.Support;
 using Kerbside.Engine.Ui;
 using Raylib = Raylib_cs.Raylib;
 

@@ -8,13 +8,11 @@ namespace Kerbside.Game.Tests.Ads;
 /// A headless runtime with the ad manager on the scripted profile: every load waits until the test
 /// lets it succeed or fail. Frames are the headless host's 1/60 s.
 /// </summary>
-internal sealed class AdsRig : IDisposable
+internal sealed class AdsRig : TestRuntime
 {
-    public const float Frame = 1f / 60f;
-
     public AdsRig(int readyAdapters = 1, Action<AdsInappManager>? settings = null)
+        : base(new RuntimeOptions { Seed = 3 })
     {
-        Runtime = new Runtime(new RuntimeOptions { Seed = 3 });
         Ads = AdSimulation.Install(Runtime, AdProfile.Scripted with { ReadyAdapters = readyAdapters });
         using (Objects.Build())
         {
@@ -23,24 +21,13 @@ internal sealed class AdsRig : IDisposable
         }
 
         // Both networks report their start in the frames after the manager's first.
-        Frames(3);
+        Step(3);
     }
-
-    public Runtime Runtime { get; }
 
     public AdSimulation Ads { get; }
 
     public AdsInappManager Manager { get; }
 
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Runtime.RunFrame(Frame);
-        }
-    }
-
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds / Frame));
 
     public PendingAdLoad? Pending(AdFormat format, AdNetworkId network) => Ads.FindPending(format, network);
 
@@ -58,7 +45,7 @@ internal sealed class AdsRig : IDisposable
             load.Fail();
         }
 
-        Frames(2);
+        Step(2);
     }
 
     public void Succeed(AdFormat format, AdNetworkId network) => Decide(format, network, true);
@@ -79,14 +66,14 @@ internal sealed class AdsRig : IDisposable
             load.Fail();
         }
 
-        Frames(2);
+        Step(2);
     }
 
     /// <summary>Closes the shown advert and lets the close and the return to the app arrive.</summary>
     public void CloseAdvert()
     {
         Assert.True(Ads.CloseAdvert(), "expected an advert that can be closed");
-        Frames(3);
+        Step(3);
     }
 
     /// <summary>The player leaves the app and comes back.</summary>
@@ -94,10 +81,9 @@ internal sealed class AdsRig : IDisposable
     {
         Runtime.SetPauseReason(AppPauseReasons.FocusLost, true);
         Runtime.SetPauseReason(AppPauseReasons.FocusLost, false);
-        Frames(2);
+        Step(2);
     }
 
-    public void Dispose() => Runtime.Dispose();
 }
 
 internal static class AdsRigExtensions
@@ -105,7 +91,7 @@ internal static class AdsRigExtensions
     /// <summary>Waits out an interstitial's 3-second countdown and closes it.</summary>
     public static void CloseAfterCountdown(this AdsRig rig)
     {
-        rig.Seconds(ShownAdvert.InterstitialCloseDelay);
+        rig.StepSeconds(ShownAdvert.InterstitialCloseDelay);
         rig.CloseAdvert();
     }
 }

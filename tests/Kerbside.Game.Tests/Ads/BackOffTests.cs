@@ -14,9 +14,9 @@ public sealed class BackOffTests
         foreach (var delay in new[] { 2, 4, 8, 16, 32, 64, 64 })
         {
             rig.Fail(format, AdNetworkId.Second);
-            rig.Seconds(delay - 0.1);
+            rig.StepSeconds(delay - 0.1);
             Assert.Null(rig.Pending(format, AdNetworkId.Second));
-            rig.Seconds(0.15);
+            rig.StepSeconds(0.15);
             Assert.NotNull(rig.Pending(format, AdNetworkId.Second));
         }
 
@@ -24,9 +24,9 @@ public sealed class BackOffTests
         Assert.Equal(0, format == AdFormat.Interstitial ? rig.Manager.applovinInterstitialRetryAttemp : rig.Manager.applovinRewardedRetryAttemp);
         ShowAndClose(rig, format);
         rig.Fail(format, AdNetworkId.Second);
-        rig.Seconds(1.9);
+        rig.StepSeconds(1.9);
         Assert.Null(rig.Pending(format, AdNetworkId.Second));
-        rig.Seconds(0.15);
+        rig.StepSeconds(0.15);
         Assert.NotNull(rig.Pending(format, AdNetworkId.Second));
     }
 
@@ -41,13 +41,13 @@ public sealed class BackOffTests
         if (format == AdFormat.Interstitial)
         {
             rig.Manager.ShowInterstitial();
-            rig.Seconds(0.6);
+            rig.StepSeconds(0.6);
             rig.CloseAfterCountdown();
         }
         else
         {
             rig.Manager.ShowRewardedAd("vehicleSelection");
-            rig.Frames();
+            rig.Step();
             rig.CloseAdvert();
         }
 

@@ -9,19 +9,19 @@ public sealed class BannerTests
     public void StandardBannerFailures_AreRetriedAfter25_50And75Seconds_AndTheFourthIsNot()
     {
         using var rig = new AdsRig();
-        rig.Seconds(1.1);
+        rig.StepSeconds(1.1);
         foreach (var wait in new[] { 25, 50, 75 })
         {
             rig.Fail(AdFormat.Banner, AdNetworkId.First);
             Assert.Null(rig.Manager.bannerView);
-            rig.Seconds(wait - 0.1);
+            rig.StepSeconds(wait - 0.1);
             Assert.Null(rig.Pending(AdFormat.Banner, AdNetworkId.First));
-            rig.Seconds(0.15);
+            rig.StepSeconds(0.15);
             Assert.NotNull(rig.Pending(AdFormat.Banner, AdNetworkId.First));
         }
 
         rig.Fail(AdFormat.Banner, AdNetworkId.First);
-        rig.Seconds(200);
+        rig.StepSeconds(200);
 
         Assert.Null(rig.Pending(AdFormat.Banner, AdNetworkId.First));
         Assert.Equal(3, rig.Manager.admobBannerRefreshMultiplier);
@@ -32,7 +32,7 @@ public sealed class BannerTests
     public void ABannerThatLoadsAfterHideBanner_IsHiddenAtOnce_AndShowBannerBringsItBack()
     {
         using var rig = new AdsRig();
-        rig.Seconds(1.1);
+        rig.StepSeconds(1.1);
         rig.Manager.HideBanner();
 
         rig.Succeed(AdFormat.Banner, AdNetworkId.First);
@@ -58,7 +58,7 @@ public sealed class BannerTests
     public void AdaptiveBannerFailing_FallsBackToTheSecondNetworksBanner_OnBlack()
     {
         using var rig = new AdsRig(settings: m => m.isUsingAdaptiveBanner = true);
-        rig.Seconds(1.1);
+        rig.StepSeconds(1.1);
         Assert.True(rig.Manager.bannerView!.Size.IsAdaptive);
 
         rig.Fail(AdFormat.Banner, AdNetworkId.First);
@@ -78,12 +78,12 @@ public sealed class BannerTests
     public void RepeatedSecondNetworkSetUp_HandlesEachFailureOnce()
     {
         using var rig = new AdsRig(settings: m => m.isUsingAdaptiveBanner = true);
-        rig.Seconds(1.1);
+        rig.StepSeconds(1.1);
         rig.Fail(AdFormat.Banner, AdNetworkId.First);
         rig.Fail(AdFormat.Banner, AdNetworkId.Second);
         Assert.Equal(1, rig.Manager.admobBannerRefreshMultiplier);
 
-        rig.Seconds(25.1);
+        rig.StepSeconds(25.1);
         rig.Fail(AdFormat.Banner, AdNetworkId.First);
         rig.Fail(AdFormat.Banner, AdNetworkId.Second);
 
@@ -94,7 +94,7 @@ public sealed class BannerTests
     public void EveryBannerRequest_ReplacesThePreviousBanner()
     {
         using var rig = new AdsRig(readyAdapters: 3);
-        rig.Seconds(1.1);
+        rig.StepSeconds(1.1);
 
         Assert.Single(rig.Ads.Banners);
         Assert.Equal(3, rig.Ads.PendingLoads.Count(l => l.Format == AdFormat.Banner));

@@ -25,7 +25,7 @@ public sealed class InterstitialTests
         }
 
         rig.Manager.ShowInterstitial();
-        rig.Seconds(0.6);
+        rig.StepSeconds(0.6);
 
         Assert.Equal(shown, rig.Ads.ShownAdvert?.AdUnitId);
         Assert.False(rig.Manager.isDisplayingAd);
@@ -70,11 +70,11 @@ public sealed class InterstitialTests
         rig.Runtime.Clock.TimeScale = 0;
 
         rig.Manager.ShowInterstitial();
-        rig.Seconds(0.45);
+        rig.StepSeconds(0.45);
         Assert.True(rig.Manager.isDisplayingAd);
         Assert.Null(rig.Ads.ShownAdvert);
 
-        rig.Seconds(0.1);
+        rig.StepSeconds(0.1);
         Assert.False(rig.Manager.isDisplayingAd);
         Assert.Equal(Slot1, rig.Ads.ShownAdvert?.AdUnitId);
     }
@@ -88,7 +88,7 @@ public sealed class InterstitialTests
         rig.Manager.ShowInterstitial();
         var direct = rig.Manager.interstitial!;
         direct.Show();
-        rig.Seconds(0.6);
+        rig.StepSeconds(0.6);
 
         Assert.False(rig.Manager.isDisplayingAd);
         Assert.True(rig.Manager.showAppOpenAd);
@@ -102,7 +102,7 @@ public sealed class InterstitialTests
         using var rig = new AdsRig();
         rig.DecideSlot(Slot1, true);
         rig.Manager.ShowInterstitial();
-        rig.Seconds(0.6);
+        rig.StepSeconds(0.6);
 
         rig.CloseAfterCountdown();
 
@@ -117,7 +117,7 @@ public sealed class InterstitialTests
         using var rig = new AdsRig();
         rig.DecideSlot(Slot1, true);
         rig.Manager.ShowInterstitial();
-        rig.Seconds(0.6);
+        rig.StepSeconds(0.6);
         rig.Manager.ShowInterstitial();
         Assert.True(rig.Manager.isInterstitial1Loading);
 

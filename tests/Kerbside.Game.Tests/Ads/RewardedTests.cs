@@ -14,15 +14,15 @@ public sealed class RewardedTests
 
         Assert.True(rig.Manager.isWaitingForRewarded);
         Assert.NotNull(rig.Pending(AdFormat.Rewarded, AdNetworkId.First));
-        rig.Seconds(4.9);
+        rig.StepSeconds(4.9);
         Assert.True(rig.Manager.isWaitingForRewarded);
         Assert.False(rig.Manager.isWaitingForNoAdAvailable);
-        rig.Seconds(0.15);
+        rig.StepSeconds(0.15);
         Assert.False(rig.Manager.isWaitingForRewarded);
         Assert.True(rig.Manager.isWaitingForNoAdAvailable);
-        rig.Seconds(1.4);
+        rig.StepSeconds(1.4);
         Assert.True(rig.Manager.isWaitingForNoAdAvailable);
-        rig.Seconds(0.15);
+        rig.StepSeconds(0.15);
         Assert.False(rig.Manager.isWaitingForNoAdAvailable);
         Assert.Null(rig.Ads.ShownAdvert);
         Assert.Empty(rewards.Granted);
@@ -33,13 +33,13 @@ public sealed class RewardedTests
     {
         using var rig = new AdsRig();
         rig.Manager.FetchAndCheckRewardedAd("levelComplete");
-        rig.Seconds(1);
+        rig.StepSeconds(1);
         rig.Manager.FetchAndCheckRewardedAd("levelFail");
         rig.Succeed(AdFormat.Rewarded, AdNetworkId.First);
 
-        rig.Seconds(3.5);
+        rig.StepSeconds(3.5);
         Assert.Null(rig.Ads.ShownAdvert);
-        rig.Seconds(0.6);
+        rig.StepSeconds(0.6);
 
         Assert.Equal(AdFormat.Rewarded, rig.Ads.ShownAdvert?.Format);
         Assert.Equal("levelComplete", rig.Manager.sName);
@@ -64,7 +64,7 @@ public sealed class RewardedTests
         rig.Succeed(AdFormat.Rewarded, AdNetworkId.First);
         rig.Succeed(AdFormat.Rewarded, AdNetworkId.Second);
         rig.Manager.ShowRewardedAd("fortuneWheel");
-        rig.Frames();
+        rig.Step();
 
         Assert.Equal(AdNetworkId.First, rig.Ads.ShownAdvert?.Network);
         Assert.False(rig.Manager.showAppOpenAd);
@@ -80,7 +80,7 @@ public sealed class RewardedTests
 
         Assert.Null(rig.Ads.ShownAdvert);
         Assert.False(rig.Manager.showAppOpenAd);
-        rig.Seconds(3.1);
+        rig.StepSeconds(3.1);
         Assert.True(rig.Manager.showAppOpenAd);
     }
 
@@ -98,9 +98,9 @@ public sealed class RewardedTests
 
         rig.Succeed(AdFormat.Rewarded, network);
         rig.Manager.FetchAndCheckRewardedAd("levelFail");
-        rig.Seconds(4.9);
+        rig.StepSeconds(4.9);
         Assert.Empty(rewards.Granted);
-        rig.Seconds(0.2);
+        rig.StepSeconds(0.2);
         Assert.Equal(["levelFail"], rewards.Granted);
 
         rig.CloseAdvert();
@@ -120,7 +120,7 @@ public sealed class RewardedTests
 
         rig.Manager.FetchAndCheckRewardedAd("store");
         rig.Succeed(AdFormat.Rewarded, AdNetworkId.First);
-        rig.Seconds(5.1);
+        rig.StepSeconds(5.1);
         Assert.Equal(AdNetworkId.First, rig.Ads.ShownAdvert?.Network);
     }
 }

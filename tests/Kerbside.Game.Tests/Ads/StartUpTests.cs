@@ -20,12 +20,12 @@ public sealed class StartUpTests
 
         Assert.Equal(ready > 0, rig.Manager.isAdmobInitialized);
         Assert.Equal(slots, rig.Ads.PendingLoads.Count(l => l.Format == AdFormat.Interstitial && l.Network == AdNetworkId.First));
-        rig.Seconds(0.9);
+        rig.StepSeconds(0.9);
         Assert.Equal(0, Count(rig, AdFormat.Banner));
-        rig.Seconds(0.2);
+        rig.StepSeconds(0.2);
         Assert.Equal(requests, Count(rig, AdFormat.Banner));
         Assert.Equal(0, Count(rig, AdFormat.AppOpen));
-        rig.Seconds(1);
+        rig.StepSeconds(1);
         Assert.Equal(requests, Count(rig, AdFormat.AppOpen));
         Assert.Equal(ready > 0 ? rig.Manager.admobBannerID : null, rig.Manager.bannerView?.AdUnitId);
     }
@@ -34,7 +34,7 @@ public sealed class StartUpTests
     public void WithoutBanners_NoBannerIsRequested_AndNoneIsWanted()
     {
         using var rig = new AdsRig(settings: m => m.usingBannerAd = false);
-        rig.Seconds(3);
+        rig.StepSeconds(3);
 
         Assert.False(rig.Manager.isBannerShowing);
         Assert.Equal(0, Count(rig, AdFormat.Banner));
@@ -63,7 +63,7 @@ public sealed class StartUpTests
             copy = new GameObject(AdsService.ObjectName).AddComponent<AdsInappManager>();
         }
 
-        rig.Frames(3);
+        rig.Step(3);
 
         Assert.False(copy.Alive());
         Assert.Same(rig.Manager, AdsInappManager.instance);
@@ -130,7 +130,7 @@ public sealed class StartUpTests
         try
         {
             using var rig = new AdsRig();
-            rig.Seconds(1);
+            rig.StepSeconds(1);
         }
         finally
         {

@@ -1,4 +1,3 @@
-using Kerbside.Engine.Vehicles.Testing;
 using Kerbside.Game.Content.Vehicles;
 
 namespace Kerbside.Game.Tests.Content;

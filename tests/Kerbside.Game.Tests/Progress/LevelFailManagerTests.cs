@@ -1,6 +1,5 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Persistence;
-using Kerbside.Engine.Tests.Support;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Progress;
 

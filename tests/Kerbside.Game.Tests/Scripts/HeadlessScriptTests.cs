@@ -1,5 +1,4 @@
 using Kerbside.Engine.Hosts.Automation;
-using Kerbside.Engine.Tests.Support;
 
 namespace Kerbside.Game.Tests.Scripts;
 

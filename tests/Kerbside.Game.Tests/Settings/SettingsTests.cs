@@ -1,7 +1,6 @@
 using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Persistence;
-using Kerbside.Engine.Tests.Support;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Audio;
 using Kerbside.Game.Scenes;

@@ -1,6 +1,6 @@
 using Kerbside.Engine.Core;
 
-namespace Kerbside.Engine.Tests.Persistence;
+namespace Kerbside.TestKit;
 
 /// <summary>
 /// Collects the log lines that mention one folder. Tests run in parallel and share the log, so the

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Kerbside.Engine.Vehicles;
 
-namespace Kerbside.Engine.Vehicles.Testing;
+namespace Kerbside.TestKit;
 
 /// <summary>
 /// Handling measured by driving: each trial puts the vehicle on the proving ground, drives it as a
@@ -89,9 +90,9 @@ public static class VehicleTrials
     public static float Creep(VehicleTuning tuning, int fps = 60)
     {
         using var g = new ProvingGround(tuning, VehicleTestScene.FlatStart, fps);
-        g.Run(5f);
+        g.StepSeconds(5f);
         var from = g.Position;
-        g.Run(1f);
+        g.StepSeconds(1f);
         return Flat(g.Position - from).Length() * 100f;
     }
 

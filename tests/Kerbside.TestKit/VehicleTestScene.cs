@@ -1,8 +1,9 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Physics;
+using Kerbside.Engine.Vehicles;
 
-namespace Kerbside.Engine.Vehicles.Testing;
+namespace Kerbside.TestKit;
 
 /// <summary>
 /// A proving ground for driving a vehicle and measuring it: a wide flat plain, a 10° ramp off to

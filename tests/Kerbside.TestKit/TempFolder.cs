@@ -1,4 +1,4 @@
-namespace Kerbside.Engine.Tests.Support;
+namespace Kerbside.TestKit;
 
 /// <summary>A folder of the test's own (data, screenshots), removed afterwards.</summary>
 public sealed class TempFolder : IDisposable
