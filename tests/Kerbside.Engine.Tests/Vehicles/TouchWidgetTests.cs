@@ -8,20 +8,12 @@ namespace Kerbside.Engine.Tests.Vehicles;
 
 public sealed class TouchWidgetTests : IDisposable
 {
-    private readonly Runtime _runtime = new();
+    private readonly TestRuntime _runtime = new();
     private readonly KeyFeeder _keys;
 
-    public TouchWidgetTests() => _keys = _runtime.AddModule(new KeyFeeder(_runtime));
+    public TouchWidgetTests() => _keys = _runtime.Runtime.AddModule(new KeyFeeder(_runtime.Runtime));
 
     public void Dispose() => _runtime.Dispose();
-
-    private void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds - 1e-4f; t += 1f / 60f)
-        {
-            _runtime.RunFrame(1f / 60f);
-        }
-    }
 
     private static PointerEvent At(float x, float y) => new(0, new Vector2(x, y), Vector2.Zero);
 
@@ -30,18 +22,18 @@ public sealed class TouchWidgetTests : IDisposable
     {
         var button = new GameObject("gas").AddComponent<TouchButton>();
         button.PointerDown(At(0, 0));
-        Run(0.05f);
+        _runtime.StepSeconds(0.05f);
         Assert.True(button.Pressed);
         Assert.InRange(button.Value, 0.1f, 0.6f);
 
-        Run(0.2f);
+        _runtime.StepSeconds(0.2f);
         Assert.Equal(1f, button.Value);
 
         button.PointerUp(At(0, 0), click: false);
-        Run(0.05f);
+        _runtime.StepSeconds(0.05f);
         Assert.False(button.Pressed);
         Assert.InRange(button.Value, 0.2f, 0.8f);
-        Run(0.1f);
+        _runtime.StepSeconds(0.1f);
         Assert.Equal(0f, button.Value);
     }
 
@@ -50,13 +42,13 @@ public sealed class TouchWidgetTests : IDisposable
     {
         var brake = new GameObject("brake").AddComponent<TouchButton>();
         brake.Pressed = true;
-        Run(0.5f);
+        _runtime.StepSeconds(0.5f);
         Assert.True(brake.Pressed);
         Assert.Equal(1f, brake.Value);
 
         brake.PointerDown(At(0, 0));
         brake.PointerUp(At(0, 0), click: false);
-        Run(0.5f);
+        _runtime.StepSeconds(0.5f);
         Assert.False(brake.Pressed);
         Assert.Equal(0f, brake.Value);
     }
@@ -76,13 +68,13 @@ public sealed class TouchWidgetTests : IDisposable
         var other = new GameObject("other").AddComponent<TouchButton>();
         other.Role = role == WidgetRole.Gas ? WidgetRole.Brake : WidgetRole.Gas;
         _keys.Held.Add(key);
-        Run(0.3f);
+        _runtime.StepSeconds(0.3f);
         Assert.True(button.Pressed);
         Assert.Equal(1f, button.Value);
         Assert.Equal(0f, other.Value);
 
         _keys.Held.Clear();
-        Run(0.3f);
+        _runtime.StepSeconds(0.3f);
         Assert.Equal(0f, button.Value);
     }
 
@@ -93,11 +85,11 @@ public sealed class TouchWidgetTests : IDisposable
         horn.Role = WidgetRole.Horn;
         WidgetKeys.Bind(WidgetRole.Horn, Key.J);
         _keys.Held.Add(Key.H);
-        Run(0.1f);
+        _runtime.StepSeconds(0.1f);
         Assert.False(horn.Pressed);
 
         _keys.Held.Add(Key.J);
-        _runtime.RunFrame(1f / 60f);
+        _runtime.Step();
         Assert.True(horn.Pressed);
     }
 
@@ -115,11 +107,11 @@ public sealed class TouchWidgetTests : IDisposable
             wheel.PointerDrag(At(100 * MathF.Cos(a), 100 * MathF.Sin(a)));
         }
 
-        Run(0.1f);
+        _runtime.StepSeconds(0.1f);
         Assert.Equal(0.5f, wheel.Value, 2);
 
         wheel.PointerUp(At(0, 100), click: false);
-        Run(1f);
+        _runtime.StepSeconds(1f);
         Assert.Equal(0f, wheel.Value);
     }
 
@@ -132,7 +124,7 @@ public sealed class TouchWidgetTests : IDisposable
         Assert.Equal(-1f, wheel.Value);
 
         wheel.PointerUp(At(0, 0), click: false);
-        Run(1f);
+        _runtime.StepSeconds(1f);
         Assert.Equal(0f, wheel.Value);
     }
 
@@ -141,10 +133,10 @@ public sealed class TouchWidgetTests : IDisposable
     {
         var wheel = new GameObject("steeringWheel").AddComponent<SteeringWheelWidget>();
         _keys.Held.Add(Key.Left);
-        Run(1f);
+        _runtime.StepSeconds(1f);
         Assert.Equal(-1f, wheel.Value);
         _keys.Held.Clear();
-        Run(1f);
+        _runtime.StepSeconds(1f);
         Assert.Equal(0f, wheel.Value);
     }
 
@@ -163,7 +155,7 @@ public sealed class TouchWidgetTests : IDisposable
         Assert.True(stick.Horizontal > 0.7f && stick.Vertical > 0.7f);
 
         stick.PointerUp(At(800, 200), click: false);
-        Run(0.5f);
+        _runtime.StepSeconds(0.5f);
         Assert.Equal(Vector2.Zero, stick.Value);
     }
 }

@@ -48,7 +48,7 @@ public class FirstLevelDriveTests
     [MemberData(nameof(Vehicles))]
     public void GasAlone_CarriesTheCarIntoTheFirstZone_WhereItStopsWithoutAHit(int vehicle)
     {
-        using var runtime = new Runtime();
+        using var runtime = new TestRuntime();
         var level = LevelLibrary.Template(0).Instantiate(Vector3.Zero, Quaternion.Identity);
         var start = level.Transform.GetChild(0);
         var car = VehicleCatalog.Templates[vehicle].Instantiate(start.Position, start.Rotation);
@@ -58,7 +58,7 @@ public class FirstLevelDriveTests
         for (var frame = 0; frame < 60 * 15; frame++)
         {
             controller.Gas = 1f;
-            runtime.RunFrame(1f / 60f);
+            runtime.Step();
         }
 
         var zone = LevelLibrary.Layouts[0].EndZone;

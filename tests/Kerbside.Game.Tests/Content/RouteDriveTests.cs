@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kerbside.Engine.Core;
 using Kerbside.Game.Content;
 using Kerbside.Game.Content.Vehicles;
 
@@ -26,7 +25,7 @@ public class RouteDriveTests
     [MemberData(nameof(Drives))]
     public void CarefulDriver_ReachesTheZone_AlongTheRoute_WithinTheHitLimit(int level, int vehicle)
     {
-        using var runtime = new Runtime();
+        using var runtime = new TestRuntime();
         var root = LevelLibrary.Template(level).Instantiate(Vector3.Zero, Quaternion.Identity);
         var start = root.Transform.GetChild(0);
         var car = VehicleCatalog.Templates[vehicle].Instantiate(start.Position, start.Rotation);
@@ -35,7 +34,7 @@ public class RouteDriveTests
 
         for (var frame = 0; frame < 60 * 90 && driver.LastInZone < 0; frame++)
         {
-            runtime.RunFrame(1f / 60f);
+            runtime.Step();
         }
 
         var p = car.Transform.Position;

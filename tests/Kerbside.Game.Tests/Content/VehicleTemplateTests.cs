@@ -16,8 +16,8 @@ public class VehicleTemplateTests
     [MemberData(nameof(VehicleNumbers))]
     public void EachVehicle_LoadsByItsPath_AndComesWithAControllerWheelsAndLamps(int n)
     {
-        using var runtime = new Runtime();
-        GameSetup.Register(runtime);
+        using var runtime = new TestRuntime();
+        GameSetup.Register(runtime.Runtime);
 
         var template = Resources.LoadTemplate("Prefabs/Torvans/Torvan_" + n);
         Assert.NotNull(template);
@@ -38,7 +38,7 @@ public class VehicleTemplateTests
     [Fact]
     public void FirstVehicle_KeepsTheReferenceTuning_AndOnlyTheCoupeBoosts()
     {
-        using var runtime = new Runtime();
+        using var runtime = new TestRuntime();
 
         Assert.Same(VehicleTuning.Reference, VehicleCatalog.Tunings[0]);
         var boosting = new List<string>();
@@ -56,7 +56,7 @@ public class VehicleTemplateTests
     [Fact]
     public void TwoCopiesOfAVehicle_HaveTheirOwnPaint_OnTheBodyTheGarageKnows()
     {
-        using var runtime = new Runtime();
+        using var runtime = new TestRuntime();
         var a = VehicleCatalog.Templates[2].Instantiate();
         var b = VehicleCatalog.Templates[2].Instantiate();
 
@@ -70,21 +70,21 @@ public class VehicleTemplateTests
     [Fact]
     public void EngineNote_RunsWithTheGame_AndHoldsWhileItStandsStill()
     {
-        using var runtime = new Runtime();
+        using var runtime = new TestRuntime();
         var car = VehicleCatalog.Templates[0].Instantiate();
         var engine = car.Transform.Find("EngineSound")!.GameObject.GetComponent<AudioSource>()!;
 
-        runtime.RunFrame(1f / 60f);
-        runtime.RunFrame(1f / 60f);
+        runtime.Step();
+        runtime.Step();
         Assert.True(engine.IsPlaying);
         Assert.True(engine.Loop);
 
         Time.TimeScale = 0f;
-        runtime.RunFrame(1f / 60f);
+        runtime.Step();
         Assert.True(engine.IsPaused);
 
         Time.TimeScale = 1f;
-        runtime.RunFrame(1f / 60f);
+        runtime.Step();
         Assert.False(engine.IsPaused);
     }
 }

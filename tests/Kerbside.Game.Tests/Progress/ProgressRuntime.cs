@@ -1,6 +1,5 @@
 using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Scenes;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Audio;
 using Kerbside.Game.State;
@@ -12,21 +11,11 @@ namespace Kerbside.Game.Tests.Progress;
 /// A headless runtime whose scene list has the game's names at the game's positions, each scene an
 /// empty stand-in, with first-run defaults written and a sound manager that names its clips.
 /// </summary>
-internal sealed class ProgressRuntime : IDisposable
+internal sealed class ProgressRuntime : TestRuntime
 {
-    private static readonly string[] _scenes =
-        ["Consent", "MenuLoading", "_Menu", "VehicleSelection", "_LevelSelection", "Loading", "_Parking"];
-
-
     public ProgressRuntime(string? dataDir = null)
+        : base(StandInScenes.List(), dataDir)
     {
-        var list = new SceneList();
-        foreach (var name in _scenes)
-        {
-            list.Add(name, () => { });
-        }
-
-        Runtime = new Runtime(new RuntimeOptions { Scenes = list, DataDirectory = dataDir });
         FirstRunDefaults.WriteIfFirstRun();
 
         var go = new GameObject("SoundManager");
@@ -42,17 +31,6 @@ internal sealed class ProgressRuntime : IDisposable
 
     public string Scene => Runtime.Scenes.ActiveName;
 
-    public Runtime Runtime { get; }
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.RunFrame(PlayRuntime.Frame);
-        }
-    }
-
-    public void StepSeconds(double seconds) => Step((int)Math.Ceiling((seconds / PlayRuntime.Frame) - 1e-6));
 
     /// <summary>Clip names started since the last call.</summary>
     public List<string> TakePlayed()
@@ -71,6 +49,4 @@ internal sealed class ProgressRuntime : IDisposable
     public static Text NewText(string name, Transform? parent = null) => new GameObject(name, parent).AddComponent<Text>();
 
     public static GameObject NewObject(string name, Transform? parent = null) => new(name, parent);
-
-    public void Dispose() => Runtime.Dispose();
 }

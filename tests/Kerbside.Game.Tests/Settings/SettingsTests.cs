@@ -73,9 +73,9 @@ public class SettingsTests
     {
         using var folder = new TempFolder();
         var dir = folder.Path;
-        using var runtime = new Runtime(new RuntimeOptions { DataDirectory = dir });
+        using var runtime = new TestRuntime(dataDirectory: dir);
         var toggles = Toggles();
-        runtime.RunFrame(PlayRuntime.Frame);
+        runtime.Step();
         Assert.True(toggles.offSoundButton!.ActiveSelf);
         Assert.False(toggles.onSoundButton!.ActiveSelf);
 

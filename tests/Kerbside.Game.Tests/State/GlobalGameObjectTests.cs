@@ -10,9 +10,9 @@ public class GlobalGameObjectTests
     [Fact]
     public void FirstRun_WritesEveryDefault()
     {
-        using var runtime = new Runtime();
+        using var runtime = new TestRuntime();
         new GameObject("GlobalGameObject").AddComponent<GlobalGameObject>();
-        runtime.RunFrame(1f / 60f);
+        runtime.Step();
 
         Assert.Equal(200, PreferenceStore.GetInt("Cash"));
         Assert.Equal(0, PreferenceStore.GetInt("level0Locked"));
@@ -56,12 +56,12 @@ public class GlobalGameObjectTests
     [Fact]
     public void LaterRun_WithTheMarkerPresent_RewritesNothing()
     {
-        using var runtime = new Runtime();
+        using var runtime = new TestRuntime();
         PreferenceStore.SetInt("settingsDone193", 1);
         PreferenceStore.SetInt("Cash", 37);
 
         new GameObject("GlobalGameObject").AddComponent<GlobalGameObject>();
-        runtime.RunFrame(1f / 60f);
+        runtime.Step();
 
         Assert.Equal(37, PreferenceStore.GetInt("Cash"));
         Assert.False(PreferenceStore.HasKey("level0Locked"));
@@ -70,7 +70,7 @@ public class GlobalGameObjectTests
     [Fact]
     public void SecondCopy_IsDestroyedAtCreation_AndWritesNothing()
     {
-        using var runtime = new Runtime();
+        using var runtime = new TestRuntime();
         var first = new GameObject("GlobalGameObject").AddComponent<GlobalGameObject>();
         PreferenceStore.DeleteAll();
 
