@@ -42,7 +42,7 @@ public sealed class PresentationTests
         var pauses = new GameObject("Listener").AddComponent<PauseRecorder>();
         var ad = LoadedInterstitial(rig, new EventRecorder());
         ad.Show();
-        rig.Frames();
+        rig.Step();
 
         // What a focused, shown window reports every frame.
         rig.Runtime.SetPauseReason(AppPauseReasons.Minimised, false);
@@ -50,9 +50,9 @@ public sealed class PresentationTests
         Assert.True(rig.Runtime.IsAppPaused);
 
         rig.Runtime.SetPauseReason(AppPauseReasons.FocusLost, true);
-        rig.Seconds(3);
+        rig.StepSeconds(3);
         Assert.True(AdSimulation.CloseShownAdvert());
-        rig.Frames();
+        rig.Step();
         Assert.True(rig.Runtime.IsAppPaused);
 
         rig.Runtime.SetPauseReason(AppPauseReasons.FocusLost, false);
