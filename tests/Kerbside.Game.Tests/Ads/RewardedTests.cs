@@ -46,7 +46,7 @@ public sealed class RewardedTests
         Assert.False(rig.Manager.isWaitingForNoAdAvailable);
 
         // A second wait begun by the second fetch would end at 6 s and act on its own key.
-        rig.Seconds(1.2);
+        rig.StepSeconds(1.2);
         Assert.Equal("levelComplete", rig.Manager.sName);
         Assert.False(rig.Manager.isWaitingForRewarded);
         Assert.False(rig.Manager.isWaitingForNoAdAvailable);
