@@ -2,7 +2,6 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Motion;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Scenes;
-using Kerbside.Engine.Tests.Persistence;
 using Kerbside.Engine.Timing;
 
 namespace Kerbside.Engine.Tests.Motion;

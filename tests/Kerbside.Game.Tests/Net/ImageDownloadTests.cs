@@ -1,7 +1,5 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Net;
-using Kerbside.Engine.Tests.Persistence;
-using Kerbside.Engine.Tests.Support;
 using Kerbside.Engine.Ui;
 using Kerbside.PromoServer;
 

@@ -1,4 +1,3 @@
-using Kerbside.Engine.Tests.Support;
 using Kerbside.PromoServer;
 
 namespace Kerbside.Game.Tests.Net;
