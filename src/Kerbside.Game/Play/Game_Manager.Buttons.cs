@@ -148,20 +148,13 @@ public sealed partial class Game_Manager
 
     /// <summary>
     /// Declines more lives. The popup is offered over a fail screen that was already opened and
-    /// counted, so declining only closes it; the fail routine runs here only if the level has not
-    /// failed yet.
+    /// counted, so declining only closes it; a level that has not failed yet fails now.
     /// </summary>
     public void NoThanksButtonPressed()
     {
-        Shown.Set(OutOfLivespopup, false);
-        if (isnotfailed)
-        {
-            soundManager?.LevelFailSound();
-            StartRoutine(LevelFailRoutine());
-            return;
-        }
-
         soundManager?.PopupClick();
+        Shown.Set(OutOfLivespopup, false);
+        LevelFailed();
     }
 
     private void SetSpeed(float torque, float extraTopSpeed)

@@ -18,7 +18,21 @@ public sealed partial class Game_Manager
         StartRoutine(LevelCompleteRoutine());
     }
 
-    public void LevelFailed() => StartRoutine(LevelFailRoutine());
+    /// <summary>
+    /// Fails the level once. The car can still be driven into obstacles behind the fail screen, and
+    /// those hits, like a second request while the first is on its way, neither sound nor count
+    /// again; more lives make a new failure possible.
+    /// </summary>
+    public void LevelFailed()
+    {
+        if (!isnotfailed || _failing)
+        {
+            return;
+        }
+
+        _failing = true;
+        StartRoutine(LevelFailRoutine());
+    }
 
     /// <summary>The reward of the "mainGameMoreLives" advert: three more hits, and the level goes on.</summary>
     public void giveMoreLives()
@@ -59,7 +73,6 @@ public sealed partial class Game_Manager
         OfferInterstitial(shown);
     }
 
-    // No guard: every start opens the fail screen again, with another sound and another count.
     private IEnumerator LevelFailRoutine()
     {
         musicManager?.pauseMusic();
@@ -68,6 +81,7 @@ public sealed partial class Game_Manager
         Shown.Set(LF_manager, true);
         var shown = CountResultScreen();
         isnotfailed = false;
+        _failing = false;
         yield return new WaitSeconds(0.25f);
         OfferInterstitial(shown);
     }

@@ -100,6 +100,9 @@ public sealed partial class Game_Manager : Behaviour
     public GameObject? LevelFailCompleteHandler;
     public bool isCompleted;
     public bool isnotfailed = true;
+
+    // Set while a failure is on its way to the fail screen, before isnotfailed is cleared.
+    private bool _failing;
     public LevelCompleteManager? LC_manager;
     public LevelFailManager? LF_manager;
     public bool isLCCalled;

@@ -45,7 +45,7 @@ public class CarManagerTests
     }
 
     [Fact]
-    public void ReachingTheLimit_FailsTheLevel_AndEveryFurtherHitFailsItAgain()
+    public void ReachingTheLimit_FailsTheLevelOnce_FurtherHitsBehindTheFailScreenOnlyCount()
     {
         using var s = TwoObstacles();
         for (var hit = 0; hit < 5; hit++)
@@ -57,8 +57,8 @@ public class CarManagerTests
         Assert.Equal("5/4", s.HealthText.Value);
         Assert.True(s.FailScreen.ActiveSelf);
         Assert.False(s.Manager.isnotfailed);
-        Assert.Equal(2, s.Run.Played().Count(p => p == "fail"));
-        Assert.Equal(2, PreferenceStore.GetInt("AdsShownUser"));
+        Assert.Equal(1, s.Run.Played().Count(p => p == "fail"));
+        Assert.Equal(1, PreferenceStore.GetInt("AdsShownUser"));
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public class GameManagerTests
     [InlineData("CC", true, false, 1)]
     [InlineData("CF", true, true, 2)]
     [InlineData("FC", false, true, 1)]
-    [InlineData("FF", false, true, 2)]
+    [InlineData("FF", false, true, 1)]
     public void Outcomes_OpenTheirScreensAndCountThem(string requests, bool completeShown, bool failShown, int count)
     {
         using var s = PlayScene.Create();
@@ -80,7 +80,7 @@ public class GameManagerTests
         Assert.Equal(count, PreferenceStore.GetInt("AdsShownUser"));
         Assert.Equal(completeShown, s.Manager.isLCCalled);
         Assert.Equal(!failShown, s.Manager.isnotfailed);
-        Assert.Equal(requests.Count(r => r == 'F'), s.Run.Played().Count(p => p == "fail"));
+        Assert.Equal(failShown ? 1 : 0, s.Run.Played().Count(p => p == "fail"));
     }
 
     [Theory]
