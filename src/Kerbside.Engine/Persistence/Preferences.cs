@@ -23,6 +23,12 @@ public sealed class Preferences
 
     public string? DataDirectory { get; }
 
+    /// <summary>
+    /// Raised after each save that had something to write to the file: true when it reached the
+    /// disk, false when it failed (the values stay in memory and the next save tries again).
+    /// </summary>
+    public event Action<bool>? Saved;
+
     /// <summary>The file the store saves to; null for an in-memory store.</summary>
     public string? FilePath => _file?.FilePath;
 
@@ -66,10 +72,14 @@ public sealed class Preferences
     /// </summary>
     public void Save()
     {
-        if (_file != null && _dirty && _file.Save(_values))
+        if (_file == null || !_dirty)
         {
-            _dirty = false;
+            return;
         }
+
+        var written = _file.Save(_values);
+        _dirty = !written;
+        Saved?.Invoke(written);
     }
 
     private void Set(string key, PreferenceValue value)

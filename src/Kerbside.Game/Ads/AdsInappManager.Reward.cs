@@ -1,5 +1,4 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 using Kerbside.Game.Play;
 using Kerbside.Game.Popups;
 using Kerbside.Game.Progress;
@@ -47,8 +46,7 @@ public sealed partial class AdsInappManager
     /// <summary>The coins are paid and saved whether or not the message popup is there to say so.</summary>
     private static void StoreReward()
     {
-        Keys.Cash.Set((int)Math.Min(int.MaxValue, (long)Keys.Cash.Get() + StoreRewardCoins));
-        PreferenceStore.Save();
+        Coins.Add(StoreRewardCoins);
         var popup = GameObject.Find("PopupCanvas")?.GetComponent<PopUpManager>();
         if (!popup.Alive())
         {

@@ -64,8 +64,7 @@ public sealed partial class _MainMenuManager
 
     private void AddCoins(int amount)
     {
-        Keys.Cash.Set(Keys.Cash.Get() + amount);
-        PreferenceStore.Save();
+        Coins.Add(amount);
         Message(CoinMessage(amount));
     }
 

@@ -92,9 +92,7 @@ public sealed class LevelCompleteManager : Behaviour
         soundManager?.Doublethecoins();
         X2Button?.SetActive(false);
         _earned.Show(EarnedCoins, 2 * Reward);
-        Keys.Cash.Set(Keys.Cash.Get() + Reward);
-        _total1.Show(TotalCoins1, Keys.Cash.Get());
-        PreferenceStore.Save();
+        _total1.Show(TotalCoins1, Coins.Add(Reward));
     }
 
     public void QuitButtonPressed()
@@ -128,8 +126,7 @@ public sealed class LevelCompleteManager : Behaviour
     {
         ResultScreen.Open();
         currentlevel = Keys.Level.Get();
-        Keys.Cash.Set(Keys.Cash.Get() + Reward);
-        PreferenceStore.Save();
+        Coins.Add(Reward);
 
         musicManager = Objects.FindFirst<MusicManager>();
         soundManager = Objects.FindFirst<SoundManager>();

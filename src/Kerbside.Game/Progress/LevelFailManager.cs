@@ -1,5 +1,4 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Scenes;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
@@ -99,9 +98,7 @@ public sealed class LevelFailManager : Behaviour
         var bonus = Keys.BonusCoinsOnfail.Get();
         soundManager?.CoinsEarnedSound();
         _earned.Show(EarnedCoins, 2 * bonus);
-        Keys.Cash.Set(Keys.Cash.Get() + (2 * bonus));
-        _total.Show(TotalCoins, Keys.Cash.Get());
-        PreferenceStore.Save();
+        _total.Show(TotalCoins, Coins.Add(2L * bonus));
         X2Button?.SetActive(false);
     }
 
@@ -145,8 +142,7 @@ public sealed class LevelFailManager : Behaviour
         X2Button?.SetActive(true);
 
         // Saved here so that quitting from this screen keeps the consolation.
-        Keys.Cash.Set(Keys.Cash.Get() + Keys.BonusCoinsOnfail.Get());
-        PreferenceStore.Save();
+        Coins.Add(Keys.BonusCoinsOnfail.Get());
 
         adsManager = Objects.FindFirst<AdsInappManager>();
         store = Objects.FindFirst<Store>();

@@ -18,8 +18,6 @@ public static class FirstRunDefaults
         }
 
         Keys.FirstRunDone.Set(200);
-        PreferenceStore.Save();
-
         Keys.BonusCoinsOncomplete.Set(200);
         Keys.BonusCoinsOnfail.Set(25);
         Keys.Cash.Set(200);
@@ -62,8 +60,8 @@ public static class FirstRunDefaults
         Keys.MusicVolume.Set(1.0f);
         Keys.SoundVolume.Set(1.0f);
 
-        // One more save after the last default: a first run cut short can then never leave the
-        // marker on disk without the defaults it promises.
+        // The marker and the defaults reach the disk in this one save, so the file has both or
+        // neither: a first run cut short before it simply runs again at the next start.
         PreferenceStore.Save();
         return true;
     }

@@ -110,4 +110,21 @@ public class EndZoneTests
         Assert.Equal(after, locks);
         Assert.False(s.Completing.GameObject.ActiveSelf);
     }
+
+    // A stored level beyond the key table (up to the largest number) or below it plays and completes
+    // within the table, rather than composing the key of a level past the largest number.
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(-3)]
+    public void Completion_OfAStoredLevelOutsideTheKeyTable_OpensOnlyLevelsInsideIt(int stored)
+    {
+        using var s = PlayScene.Create(prefs: () => PreferenceStore.SetInt("level", stored));
+        s.Run.StepSeconds(2.5);
+
+        s.CarManager.ParticlesExplosion();
+        s.Run.StepSeconds(0.5);
+
+        Assert.True(s.CompleteScreen.ActiveSelf);
+        Assert.Equal(4, s.CarManager.TotalDamages);
+    }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
-using Kerbside.Game.State;
 
 namespace Kerbside.Game.Play.Hud;
 
@@ -15,7 +14,7 @@ public sealed class LevelNumberText : Behaviour
         var text = GetComponent<Text>();
         if (text != null)
         {
-            text.Value = prefix + (Keys.Level.Get() + 1).ToString(CultureInfo.InvariantCulture);
+            text.Value = prefix + (PlayLevel.Read() + 1).ToString(CultureInfo.InvariantCulture);
         }
     }
 }
