@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Kerbside.Engine.Persistence;
-using Kerbside.Engine.Tests.Support;
 
 namespace Kerbside.Game.Tests.State;
 
