@@ -27,6 +27,85 @@ internal sealed partial class AudioMixer
         }
     }
 
+    /// <summary>
+    /// Moves the mix on by <paramref name="frames"/> without making a sample: every voice advances,
+    /// loops, fades and ends exactly where <see cref="Render"/> would have it, for when nothing hears
+    /// the output. The peak is not touched.
+    /// </summary>
+    public void Skip(int frames)
+    {
+        lock (Gate)
+        {
+            FramesRendered += frames;
+            if (Paused || frames <= 0)
+            {
+                return;
+            }
+
+            foreach (var v in _voices)
+            {
+                if (v.InUse && v.Source is not { IsPaused: true })
+                {
+                    SkipVoice(v, frames);
+                }
+            }
+
+            _lastMaster = _volume;
+        }
+    }
+
+    private static void SkipVoice(Voice v, int frames)
+    {
+        var clip = v.Clip!;
+        var source = v.Source;
+        var length = clip.Frames;
+        var loop = source != null && v.IsMain && source.Loop;
+        if (source != null)
+        {
+            v.Step = clip.SampleRate / (double)SampleRate * source.Pitch;
+            v.LastGain = source.Mute ? 0f : source.Volume * v.VolumeScale;
+        }
+
+        // A fading voice ends on its last fade frame, before it would have moved on.
+        var ended = false;
+        var moved = frames;
+        if (v.FadeLeft > 0)
+        {
+            if (v.FadeLeft <= frames)
+            {
+                moved = v.FadeLeft - 1;
+                ended = true;
+            }
+
+            v.FadeLeft = ended ? 0 : v.FadeLeft - frames;
+        }
+
+        // The same sum, step by step, as the mix makes it, so positions agree to the last bit.
+        var pos = v.Position;
+        var step = v.Step;
+        for (var i = 0; i < moved && !ended; i++)
+        {
+            pos += step;
+            if (pos >= length)
+            {
+                if (!loop)
+                {
+                    ended = true;
+                    break;
+                }
+
+                pos %= length;
+            }
+        }
+
+        v.Position = pos;
+        if (ended)
+        {
+            Detach(v);
+            v.Clear();
+        }
+    }
+
     private static void MixVoice(Voice v, Span<float> output, int frames)
     {
         var clip = v.Clip!;

@@ -18,7 +18,7 @@ public sealed class AudioModule : RuntimeModule
     private AudioModule(Runtime runtime)
     {
         _runtime = runtime;
-        _backend = new NullAudioBackend(Mixer);
+        _backend = new NullAudioBackend(Mixer, () => Listening);
     }
 
     /// <summary>True when the mix reaches a sound device.</summary>
@@ -43,6 +43,13 @@ public sealed class AudioModule : RuntimeModule
             }
         }
     }
+
+    /// <summary>
+    /// Whether the output is heard without a sound device. Silent runs (headless, tests) only make
+    /// samples while this is set, so <see cref="TakeOutputPeak"/> has something to read; otherwise
+    /// the voices just move on in time, which costs next to nothing.
+    /// </summary>
+    public bool Listening { get; set; }
 
     /// <summary>Clip starts, oldest first, up to <see cref="PlayedCapacity"/>; what tests read to see what sounded.</summary>
     public IReadOnlyList<PlayedSound> Played => _played;
@@ -78,7 +85,7 @@ public sealed class AudioModule : RuntimeModule
     /// <summary>The module of <paramref name="runtime"/>, installing the silent one if the host gave it none.</summary>
     public static AudioModule For(Runtime runtime) => runtime.GetModule<AudioModule>() ?? Install(runtime, useDevice: false);
 
-    /// <summary>The largest absolute output sample since the last call; tests read it to hear the mix.</summary>
+    /// <summary>The largest absolute output sample since the last call; tests read it to hear the mix (see <see cref="Listening"/>).</summary>
     public float TakeOutputPeak() => Mixer.TakePeak();
 
     public void ClearPlayed() => _played.Clear();
@@ -89,7 +96,7 @@ public sealed class AudioModule : RuntimeModule
     public override void Shutdown()
     {
         _backend.Dispose();
-        _backend = new NullAudioBackend(Mixer);
+        _backend = new NullAudioBackend(Mixer, () => Listening);
     }
 
     internal void Record(AudioSource source, AudioClip clip, bool oneShot, float volume)

@@ -9,6 +9,7 @@ internal sealed class AudioFixture : TestRuntime
     public AudioFixture()
     {
         Module = AudioModule.Install(Runtime, useDevice: false);
+        Module.Listening = true;
     }
 
     public AudioModule Module { get; }

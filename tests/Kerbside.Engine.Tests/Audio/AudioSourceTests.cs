@@ -184,4 +184,37 @@ public sealed class AudioSourceTests
         var peak = f.TakePeak();
         Assert.InRange(peak, 0.95f, 1f);
     }
+    [Fact]
+    public void UnheardMix_KeepsTheSameTime_AsTheHeardOne()
+    {
+        // The same play, loop, pitch change, stop and pause with and without anyone listening: every
+        // frame both must agree on where each clip is and how many voices sound.
+        var trace = new List<string>[2];
+        for (var k = 0; k < 2; k++)
+        {
+            using var f = new AudioFixture();
+            f.Module.Listening = k == 0;
+            var music = f.Source("Music", AudioFixture.Flat("tune", 0.7f), loop: true);
+            var sfx = f.Source("Sfx", AudioFixture.Flat("click", 0.3f));
+            var lines = trace[k] = [];
+            music.Play();
+            for (var frame = 0; frame < 150; frame++)
+            {
+                switch (frame)
+                {
+                    case 10: sfx.Play(); sfx.PlayOneShot(AudioFixture.Flat("hit", 0.25f)); break;
+                    case 30: music.Pitch = 1.37f; break;
+                    case 50: sfx.Play(); break;
+                    case 70: sfx.Pause(); break;
+                    case 90: sfx.UnPause(); break;
+                    case 120: music.Stop(); break;
+                }
+
+                f.Step();
+                lines.Add($"{frame} {music.Time} {sfx.Time} {music.IsPlaying} {sfx.IsPlaying} {f.Module.ActiveVoices}");
+            }
+        }
+
+        Assert.Equal(trace[0], trace[1]);
+    }
 }
