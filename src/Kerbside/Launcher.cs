@@ -10,6 +10,9 @@ namespace Kerbside;
 /// <summary>Reads the command line, builds the runtime, picks a host and runs the game.</summary>
 public static class Launcher
 {
+    /// <summary>The data folder's subfolder where generated pictures and sounds are kept between runs.</summary>
+    public const string ContentCacheFolder = "cache";
+
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
         var options = HostOptions.Parse(args, out var error);
@@ -44,7 +47,7 @@ public static class Launcher
 
         try
         {
-            return RunGame(options, output);
+            return Prepare(options, output);
         }
         finally
         {
@@ -91,7 +94,7 @@ public static class Launcher
         return null;
     }
 
-    private static int RunGame(HostOptions options, TextWriter output)
+    private static int Prepare(HostOptions options, TextWriter output)
     {
         List<ScriptCommand>? script = null;
         if (options.Script != null)
@@ -107,9 +110,25 @@ public static class Launcher
             }
         }
 
+        var dataDirectory = DataFolder.Resolve(options.DataDirectory);
+        var earlierCache = ContentCache.Shared;
+        ContentCache.Shared = new ContentCache(Path.Combine(dataDirectory, ContentCacheFolder));
+        try
+        {
+            return RunGame(options, dataDirectory, script, output);
+        }
+        finally
+        {
+            // Runs inside one process (the script tests) each keep to their own data folder.
+            ContentCache.Shared = earlierCache;
+        }
+    }
+
+    private static int RunGame(HostOptions options, string dataDirectory, List<ScriptCommand>? script, TextWriter output)
+    {
         using var runtime = new Runtime(new RuntimeOptions
         {
-            DataDirectory = DataFolder.Resolve(options.DataDirectory),
+            DataDirectory = dataDirectory,
             Seed = options.Seed,
             Scenes = GameSetup.Scenes(),
             Headless = options.Headless,

@@ -1,11 +1,18 @@
+using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Rendering;
+
 namespace Kerbside.Engine.Ui;
 
 /// <summary>
 /// Generated sprites kept for the life of the process: each is painted once, on first use, from
-/// whichever thread asks first (tests run runtimes on several threads at once).
+/// whichever thread asks first (tests run runtimes on several threads at once), and kept on disk
+/// through <see cref="ContentCache"/> so the next start reads it back instead of painting it.
 /// </summary>
 internal static class ArtCache
 {
+    // Width, height, the four slice borders and the texel density, floats kept as their bits.
+    private const int MetaCount = 7;
+
     private static readonly Dictionary<string, Sprite> _sprites = new(64);
     private static readonly Lock _gate = new();
 
@@ -18,9 +25,44 @@ internal static class ArtCache
                 return sprite;
             }
 
-            sprite = paint();
+            sprite = Read(key) ?? Keep(key, paint());
             _sprites[key] = sprite;
             return sprite;
         }
+    }
+
+    private static Sprite? Read(string key)
+    {
+        Span<int> meta = stackalloc int[MetaCount];
+        var cache = ContentCache.Shared;
+        if (cache == null || !cache.TryRead<byte>(key, typeof(ArtCache).Assembly, meta, out var pixels) || meta[0] <= 0 || meta[1] <= 0
+            || pixels.Length != meta[0] * meta[1] * 4)
+        {
+            return null;
+        }
+
+        var border = new SpriteBorder(BitConverter.Int32BitsToSingle(meta[2]), BitConverter.Int32BitsToSingle(meta[3]), BitConverter.Int32BitsToSingle(meta[4]), BitConverter.Int32BitsToSingle(meta[5]));
+        return new Sprite(new Texture(meta[0], meta[1], pixels) { Name = key }, border, BitConverter.Int32BitsToSingle(meta[6])) { Name = key };
+    }
+
+    private static Sprite Keep(string key, Sprite sprite)
+    {
+        // Only smooth whole-texture sprites are kept: that is all a kept entry reads back as.
+        var t = sprite.Texture;
+        var cache = ContentCache.Shared;
+        if (cache != null && t.Smooth && sprite.Region == new UiRect(0, 0, t.Width, t.Height))
+        {
+            var b = sprite.Border;
+            ReadOnlySpan<int> meta =
+            [
+                t.Width, t.Height,
+                BitConverter.SingleToInt32Bits(b.Left), BitConverter.SingleToInt32Bits(b.Top),
+                BitConverter.SingleToInt32Bits(b.Right), BitConverter.SingleToInt32Bits(b.Bottom),
+                BitConverter.SingleToInt32Bits(sprite.PixelsPerUnit),
+            ];
+            cache.Write<byte>(key, typeof(ArtCache).Assembly, meta, t.Pixels);
+        }
+
+        return sprite;
     }
 }

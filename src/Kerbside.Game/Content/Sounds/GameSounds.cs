@@ -8,38 +8,38 @@ namespace Kerbside.Game.Content.Sounds;
 /// </summary>
 public static class GameSounds
 {
-    private static readonly Lazy<AudioClip> _click = Make(() => UiSounds.Click("Click"));
-    private static readonly Lazy<AudioClip> _popup = Make(() => UiSounds.Popup("Popup"));
-    private static readonly Lazy<AudioClip> _quitSettings = Make(() => UiSounds.QuitSettings("QuitSettings"));
-    private static readonly Lazy<AudioClip> _ding = Make(() => UiSounds.Ding("Ding"));
-    private static readonly Lazy<AudioClip> _glitter = Make(() => UiSounds.Glitter("Glitter"));
-    private static readonly Lazy<AudioClip> _positive = Make(() => UiSounds.Positive("Positive"));
-    private static readonly Lazy<AudioClip> _throw = Make(() => UiSounds.Throw("Throw"));
-    private static readonly Lazy<AudioClip> _timeCounter = Make(() => UiSounds.TimeCounter("TimeCounter"));
-    private static readonly Lazy<AudioClip> _matchMaking = Make(() => UiSounds.WaitingLoop("MatchMaking", [72, 76, 79, 84, 79, 76, 72, 67], 0.25));
-    private static readonly Lazy<AudioClip> _modeSelection = Make(() => UiSounds.WaitingLoop("ModeSelection", [69, 72, 76, 81, 76, 72], 0.3));
-    private static readonly Lazy<AudioClip> _coins = Make(() => RewardSounds.Coins("Coins"));
-    private static readonly Lazy<AudioClip> _doubleCoins = Make(() => RewardSounds.DoubleCoins("DoubleCoins"));
-    private static readonly Lazy<AudioClip> _levelComplete = Make(() => RewardSounds.LevelComplete("LevelComplete"));
-    private static readonly Lazy<AudioClip> _levelFail = Make(() => RewardSounds.LevelFail("LevelFail"));
-    private static readonly Lazy<AudioClip> _wheelSpin = Make(() => RewardSounds.WheelSpin("FortuneWheel"));
-    private static readonly Lazy<AudioClip> _wheelTick = Make(() => RewardSounds.WheelTick("WheelTick"));
-    private static readonly Lazy<AudioClip> _tyre = Make(() => DrivingSounds.TyreSqueal("Tyre"));
-    private static readonly Lazy<AudioClip> _paint = Make(() => DrivingSounds.PaintSpray("Paint"));
-    private static readonly Lazy<AudioClip> _puncture = Make(() => DrivingSounds.Puncture("Puncture"));
-    private static readonly Lazy<AudioClip> _horn = Make(() => DrivingSounds.Horn("Horn"));
-    private static readonly Lazy<AudioClip> _reverseBeep = Make(() => DrivingSounds.ReverseBeep("ReverseBeep"));
-    private static readonly Lazy<AudioClip> _indicator = Make(() => DrivingSounds.IndicatorTick("Indicator"));
-    private static readonly Lazy<AudioClip> _menuTune = Make(() => global::Kerbside.Game.Content.Sounds.MenuTune.Create("MenuTune"));
-    private static readonly Lazy<AudioClip> _drivingTune = Make(() => global::Kerbside.Game.Content.Sounds.DrivingTune.Create("DrivingTune"));
+    private static readonly Lazy<AudioClip> _click = Make("Click", n => UiSounds.Click(n));
+    private static readonly Lazy<AudioClip> _popup = Make("Popup", n => UiSounds.Popup(n));
+    private static readonly Lazy<AudioClip> _quitSettings = Make("QuitSettings", n => UiSounds.QuitSettings(n));
+    private static readonly Lazy<AudioClip> _ding = Make("Ding", n => UiSounds.Ding(n));
+    private static readonly Lazy<AudioClip> _glitter = Make("Glitter", n => UiSounds.Glitter(n));
+    private static readonly Lazy<AudioClip> _positive = Make("Positive", n => UiSounds.Positive(n));
+    private static readonly Lazy<AudioClip> _throw = Make("Throw", n => UiSounds.Throw(n));
+    private static readonly Lazy<AudioClip> _timeCounter = Make("TimeCounter", n => UiSounds.TimeCounter(n));
+    private static readonly Lazy<AudioClip> _matchMaking = Make("MatchMaking", n => UiSounds.WaitingLoop(n, [72, 76, 79, 84, 79, 76, 72, 67], 0.25));
+    private static readonly Lazy<AudioClip> _modeSelection = Make("ModeSelection", n => UiSounds.WaitingLoop(n, [69, 72, 76, 81, 76, 72], 0.3));
+    private static readonly Lazy<AudioClip> _coins = Make("Coins", n => RewardSounds.Coins(n));
+    private static readonly Lazy<AudioClip> _doubleCoins = Make("DoubleCoins", n => RewardSounds.DoubleCoins(n));
+    private static readonly Lazy<AudioClip> _levelComplete = Make("LevelComplete", n => RewardSounds.LevelComplete(n));
+    private static readonly Lazy<AudioClip> _levelFail = Make("LevelFail", n => RewardSounds.LevelFail(n));
+    private static readonly Lazy<AudioClip> _wheelSpin = Make("FortuneWheel", n => RewardSounds.WheelSpin(n));
+    private static readonly Lazy<AudioClip> _wheelTick = Make("WheelTick", n => RewardSounds.WheelTick(n));
+    private static readonly Lazy<AudioClip> _tyre = Make("Tyre", n => DrivingSounds.TyreSqueal(n));
+    private static readonly Lazy<AudioClip> _paint = Make("Paint", n => DrivingSounds.PaintSpray(n));
+    private static readonly Lazy<AudioClip> _puncture = Make("Puncture", n => DrivingSounds.Puncture(n));
+    private static readonly Lazy<AudioClip> _horn = Make("Horn", n => DrivingSounds.Horn(n));
+    private static readonly Lazy<AudioClip> _reverseBeep = Make("ReverseBeep", n => DrivingSounds.ReverseBeep(n));
+    private static readonly Lazy<AudioClip> _indicator = Make("Indicator", n => DrivingSounds.IndicatorTick(n));
+    private static readonly Lazy<AudioClip> _menuTune = Make("MenuTune", n => global::Kerbside.Game.Content.Sounds.MenuTune.Create(n));
+    private static readonly Lazy<AudioClip> _drivingTune = Make("DrivingTune", n => global::Kerbside.Game.Content.Sounds.DrivingTune.Create(n));
 
     // Plastic cone, metal barrier, parked car body, concrete: the collision draw picks among all four.
     private static readonly Lazy<AudioClip[]> _hits = new(() =>
     [
-        DrivingSounds.Hit("HitCone", 210, 1400, 0.05, 61),
-        DrivingSounds.Hit("HitMetal", 140, 3200, 0.35, 62),
-        DrivingSounds.Hit("HitCar", 95, 900, 0.15, 63),
-        DrivingSounds.Hit("HitConcrete", 70, 600, 0.04, 64),
+        Kept("HitCone", n => DrivingSounds.Hit(n, 210, 1400, 0.05, 61)),
+        Kept("HitMetal", n => DrivingSounds.Hit(n, 140, 3200, 0.35, 62)),
+        Kept("HitCar", n => DrivingSounds.Hit(n, 95, 900, 0.15, 63)),
+        Kept("HitConcrete", n => DrivingSounds.Hit(n, 70, 600, 0.04, 64)),
     ]);
 
     public static AudioClip Click => _click.Value;
@@ -113,5 +113,9 @@ public static class GameSounds
         });
     }
 
-    private static Lazy<AudioClip> Make(Func<AudioClip> build) => new(build, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static Lazy<AudioClip> Make(string name, Func<string, AudioClip> build) =>
+        new(() => Kept(name, build), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Read back from the content cache when an earlier run made it (the code that makes it lives in this assembly).</summary>
+    private static AudioClip Kept(string name, Func<string, AudioClip> build) => KeptClips.Get(name, typeof(GameSounds).Assembly, build);
 }

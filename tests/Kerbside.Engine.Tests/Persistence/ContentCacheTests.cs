@@ -1,0 +1,67 @@
+using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Tests.Support;
+
+namespace Kerbside.Engine.Tests.Persistence;
+
+public sealed class ContentCacheTests
+{
+    private static readonly float[] _samples = [0.25f, -1f, 0.5f, float.Epsilon, 0f, 1f];
+
+    [Fact]
+    public void WrittenEntry_ReadsBack_ForTheSameKeyAndCodeOnly()
+    {
+        using var folder = new TempFolder();
+        var cache = new ContentCache(folder.Path);
+        var maker = typeof(ContentCache).Assembly;
+        cache.Write<float>("clip:a", maker, [44100, 2], _samples);
+
+        Span<int> meta = stackalloc int[2];
+        Assert.True(cache.TryRead<float>("clip:a", maker, meta, out var read));
+        Assert.Equal(_samples, read);
+        Assert.Equal([44100, 2], meta.ToArray());
+
+        // Another key, or the same key made by other code, is not that entry.
+        Assert.False(cache.TryRead<float>("clip:b", maker, meta, out _));
+        Assert.False(cache.TryRead<float>("clip:a", typeof(ContentCacheTests).Assembly, meta, out _));
+        Assert.Single(folder.Names());
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("flipped")]
+    [InlineData("empty")]
+    [InlineData("grown")]
+    public void DamagedEntry_IsRefused_LoggedOnce_AndReplacedByTheNextWrite(string damage)
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture(folder.Path);
+        var cache = new ContentCache(folder.Path);
+        var maker = typeof(ContentCache).Assembly;
+        cache.Write<float>("clip:a", maker, [44100, 1], _samples);
+        var path = cache.PathFor("clip:a", maker);
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, damage switch
+        {
+            "truncated" => bytes[..^3],
+            "flipped" => Flip(bytes, bytes.Length - 5),
+            "empty" => [],
+            _ => [.. bytes, 0],
+        });
+
+        Span<int> meta = stackalloc int[2];
+        Assert.False(cache.TryRead<float>("clip:a", maker, meta, out _));
+        Assert.False(cache.TryRead<float>("clip:a", maker, meta, out _));
+        Assert.Single(log.Warnings);
+
+        cache.Write<float>("clip:a", maker, [44100, 1], _samples);
+        Assert.True(cache.TryRead<float>("clip:a", maker, meta, out var read));
+        Assert.Equal(_samples, read);
+    }
+
+    private static byte[] Flip(byte[] bytes, int at)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[at] ^= 0x40;
+        return copy;
+    }
+}
