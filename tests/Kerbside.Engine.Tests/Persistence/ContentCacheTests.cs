@@ -1,5 +1,4 @@
 using Kerbside.Engine.Persistence;
-using Kerbside.Engine.Tests.Support;
 
 namespace Kerbside.Engine.Tests.Persistence;
 
