@@ -1,0 +1,117 @@
+using System.Numerics;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Hosts;
+using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Vehicles;
+using Kerbside.Game;
+using Kerbside.Game.Content;
+using Kerbside.Game.Play;
+using Kerbside.Game.State;
+
+namespace Kerbside.Autopilot;
+
+/// <summary>What one run of a level with one vehicle came to.</summary>
+public sealed record RunResult(int Level, int Vehicle, bool Completed, int Hits, float Seconds, float LeastClearance, string Note)
+{
+    public string Line => string.Create(
+        System.Globalization.CultureInfo.InvariantCulture,
+        $"level {Level,3}  vehicle {Vehicle + 1}  {(Completed ? "completed" : "NOT completed"),-13}  hits {Hits}  time {Seconds,6:0.0} s  clearance {LeastClearance,5:0.00} m{(Note.Length > 0 ? "  " + Note : "")}");
+}
+
+/// <summary>
+/// Plays one level with one vehicle in the real level-play scene, headless: writes the level and
+/// vehicle choice as the level selection would, loads the scene, plans a way from the level file
+/// (its route is never read) and drives it through the on-screen widgets until the zone
+/// completes the level, the hit limit fails it or the time runs out.
+/// </summary>
+public static class AutopilotRun
+{
+    public const float TimeLimit = 150f;
+
+    /// <summary>Clearances the planner tries in turn, widest first.</summary>
+    private static readonly float[] _margins = [0.45f, 0.3f, 0.18f, 0.1f];
+
+    public static RunResult Drive(int level, int vehicle, TextWriter? trace = null)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Scenes = GameSetup.Scenes(), Headless = true });
+        GameSetup.Register(runtime);
+        var options = HostOptions.Parse(["--headless"], out _);
+        HeadlessHost.Attach(runtime, options);
+        runtime.Scenes.LoadNow("0");
+        runtime.RunFrame(HeadlessHost.FrameDelta);
+        FirstRunDefaults.WriteIfFirstRun();
+        PreferenceStore.SetInt("level", level);
+        PreferenceStore.SetInt("Vehicle", vehicle);
+        runtime.Scenes.LoadNow("_Parking");
+        runtime.RunFrame(HeadlessHost.FrameDelta);
+
+        var manager = Objects.FindFirst<Game_Manager>();
+        var car = manager?.CurrentPlayer?.GetComponent<VehicleController>();
+        var widgets = Objects.FindFirst<MobileButtons>();
+        if (manager?.CurrentLevel == null || car == null || widgets == null)
+        {
+            return new RunResult(level, vehicle, false, 0, 0f, 0f, "the level-play scene did not start");
+        }
+
+        var layout = LevelLibrary.Layouts[Math.Min(level, LevelLibrary.Count - 1)];
+        var map = LevelObstacles.Map(layout, manager.CurrentLevel);
+        var shape = new CarShape(car.Tuning);
+        var planner = new PathPlanner(map, shape);
+        var goal = Goal(layout, manager.CurrentLevel);
+        var driver = new GameObject("Autopilot").AddComponent<WidgetDriver>();
+        driver.Widgets = widgets;
+        driver.Car = car;
+        driver.Shape = shape;
+        driver.Map = map;
+        driver.Planner = from => Plan(planner, from, goal);
+
+        var path = Plan(planner, driver.CarPose(), goal);
+        if (path == null)
+        {
+            return new RunResult(level, vehicle, false, 0, 0f, 0f, "no way found");
+        }
+
+        driver.Trace = trace;
+        if (trace != null)
+        {
+            foreach (var leg in path.Legs)
+            {
+                trace.WriteLine($"leg {(leg.Reverse ? "reverse" : "forward")}: " + string.Join(" ", leg.Poses.Where((_, i) => i % 4 == 0).Select(p => FormattableString.Invariant($"({p.X:0.0},{p.Z:0.0})"))));
+            }
+        }
+
+        driver.Follow(path);
+        var started = runtime.Clock.Now;
+        var carManager = car.GetComponent<Car_Manager>()!;
+        while (!manager.isCompleted && manager.isnotfailed && !driver.GaveUp && runtime.Clock.Now - started < TimeLimit)
+        {
+            runtime.RunFrame(HeadlessHost.FrameDelta);
+        }
+
+        var note = manager.isCompleted ? $"margin {path.Margin:0.00}" + (driver.Replans > 0 ? $", {driver.Replans} new plans" : "")
+            : !manager.isnotfailed ? "hit limit reached"
+            : driver.GaveUp ? "gave up"
+            : "out of time";
+        return new RunResult(level, vehicle, manager.isCompleted, carManager.Damages, (float)(runtime.Clock.Now - started), driver.LeastClearance, note);
+    }
+
+    private static PlannedPath? Plan(PathPlanner planner, Pose from, ParkingGoal goal)
+    {
+        foreach (var margin in _margins)
+        {
+            if (planner.Plan(from, goal, margin) is { } path)
+            {
+                return path;
+            }
+        }
+
+        return null;
+    }
+
+    private static ParkingGoal Goal(LevelData layout, GameObject root)
+    {
+        var zone = root.Transform.Find(LevelBuilder.EndZoneName)!;
+        var p = zone.Position;
+        return ParkingGoal.ForZone(new Vector2(p.X, p.Z), LevelObstacles.Yaw(zone.Rotation), layout.EndZone.Width, layout.EndZone.Length);
+    }
+}

@@ -1,0 +1,16 @@
+using Kerbside.Autopilot;
+
+Kerbside.Engine.Core.Log.MinimumLevel = Kerbside.Engine.Core.LogLevel.Warning;
+
+// autopilot [LEVELS] [VEHICLES]: LEVELS like "0-9" or "3,5"; VEHICLES 1-based like "1,7" (default all).
+if (args.Length == 3 && args[0] == "trace")
+{
+    var r = AutopilotRun.Drive(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) - 1, Console.Out);
+    Console.WriteLine(r.Line);
+    return r.Completed ? 0 : 1;
+}
+
+var levels = args.Length > 0 ? AutopilotTable.Range(args[0]) : null;
+var vehicles = args.Length > 1 ? AutopilotTable.Range(args[1]).Select(v => v - 1).ToList() : null;
+var table = AutopilotTable.Run(levels, vehicles, Console.Out);
+return table.All(r => r.Completed) ? 0 : 1;
