@@ -1,6 +1,10 @@
 namespace Kerbside.Engine.Timing;
 
-/// <summary>Something a routine can wait on by yielding it. Yielding null waits one frame.</summary>
+/// <summary>
+/// Something a routine can wait on by yielding it. Yielding null waits one frame. A wait keeps no
+/// state of its own (the routine holds the countdown), so one instance may be yielded again and by
+/// many routines: a routine on the steady path keeps its waits in fields instead of making new ones.
+/// </summary>
 public abstract class Wait
 {
     /// <summary>Called when the routine yields this; returns the state to poll.</summary>

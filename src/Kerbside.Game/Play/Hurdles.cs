@@ -19,6 +19,8 @@ public sealed class Hurdles : Behaviour
     /// <summary>Seconds of each step of the flash.</summary>
     public float speed = 0.3f;
 
+    private WaitSeconds? _step;
+
     public void StartAnimationstoHurdles(GameObject obj) => StartRoutine(changeMaterialToTransparent(obj));
 
     public IEnumerator changeMaterialToTransparent(GameObject obj)
@@ -36,10 +38,14 @@ public sealed class Hurdles : Behaviour
 
             if (step < FlashSteps - 1)
             {
-                yield return new WaitSeconds(speed);
+                yield return Step();
             }
         }
     }
+
+    // A wait keeps no state of its own, so one serves every step of every flash while the speed holds:
+    // a hit in play makes no garbage frame after frame.
+    private WaitSeconds Step() => _step is { } step && step.Seconds == speed ? step : _step = new WaitSeconds(speed);
 
     protected override void OnStart() => StartRoutine(ReadMaterials());
 
