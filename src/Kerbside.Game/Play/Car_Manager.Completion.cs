@@ -34,9 +34,11 @@ public sealed partial class Car_Manager
             zone.Transform.GetChild(0).GameObject.SetActive(true);
         }
 
+        // The car can still be driven behind the fail screen; standing in the zone there must not
+        // open the next levels of a level that failed. More lives let it complete again.
         var image = manager.LevelCompletingImage;
         Shown.Set(image, true);
-        if (image != null && image.FillAmount >= CompleteAt && !isOnce)
+        if (image != null && image.FillAmount >= CompleteAt && !isOnce && manager.isnotfailed)
         {
             isOnce = true;
             Shown.Set(image, false);

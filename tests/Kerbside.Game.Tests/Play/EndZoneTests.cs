@@ -55,6 +55,25 @@ public class EndZoneTests
     }
 
     [Fact]
+    public void ZoneReachedBehindTheFailScreen_OpensNothing_UntilMoreLivesLetTheLevelComplete()
+    {
+        using var s = ParkingZone(levels: 3);
+        s.Park(_outside, 250);
+        s.Manager.LevelFailed();
+        s.Park(_outside, 30);
+        var locked = Keys.LevelLocked(1).Get();
+
+        s.Park(_zone, 150);
+        Assert.False(s.CarManager.isOnce);
+        Assert.Equal(locked, Keys.LevelLocked(1).Get());
+
+        s.Manager.giveMoreLives();
+        s.Park(_zone, 30);
+        Assert.Equal(0, Keys.LevelLocked(1).Get());
+        Assert.True(s.CompleteScreen.ActiveSelf);
+    }
+
+    [Fact]
     public void LeavingBeforeTheImageIsFull_CompletesOnlyOnceTheVehicleIsBackInside()
     {
         using var s = ParkingZone();
