@@ -17,6 +17,9 @@ public sealed class GlobalGameObject : Behaviour
             return;
         }
 
+        // Made first, so that even the first run's own save can tell the player it failed.
+        SaveNotice.Build();
+
         // Written here rather than in the start hook, so that the defaults exist before any screen's
         // own start hook reads them in the first frame.
         FirstRunDefaults.WriteIfFirstRun();

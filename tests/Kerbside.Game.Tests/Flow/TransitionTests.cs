@@ -90,6 +90,7 @@ public class TransitionTests
         game.StepSeconds(3);
 
         Assert.Equal([SceneNames.Consent, SceneNames.MenuLoading], game.Entered);
+        Assert.True(Engine.Persistence.PreferenceStore.HasKey("consentGiven"), "the refusal was not stored");
         Assert.Equal(0, Engine.Persistence.PreferenceStore.GetInt("consentGiven"));
     }
 
