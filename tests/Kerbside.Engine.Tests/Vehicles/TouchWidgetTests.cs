@@ -79,6 +79,31 @@ public sealed class TouchWidgetTests : IDisposable
     }
 
     [Fact]
+    public void Widgets_UnderAGroupThatTakesNoInput_IgnoreTheirKeys()
+    {
+        var hud = new GameObject("hud");
+        var group = hud.AddComponent<CanvasGroup>();
+        var gas = new GameObject("gas", hud.Transform).AddComponent<TouchButton>();
+        gas.Role = WidgetRole.Gas;
+        var wheel = new GameObject("wheel", hud.Transform).AddComponent<SteeringWheelWidget>();
+        var stick = new GameObject("stick", hud.Transform).AddComponent<JoystickWidget>();
+        group.Interactable = false;
+        _keys.Held.Add(Key.Up);
+        _keys.Held.Add(Key.Left);
+        _runtime.StepSeconds(0.5f);
+        Assert.False(gas.Pressed);
+        Assert.Equal(0f, gas.Value);
+        Assert.Equal(0f, wheel.Value);
+        Assert.Equal(Vector2.Zero, stick.Value);
+
+        group.Interactable = true;
+        _runtime.StepSeconds(1f);
+        Assert.Equal(1f, gas.Value);
+        Assert.Equal(-1f, wheel.Value);
+        Assert.True(stick.Value.Y > 0f);
+    }
+
+    [Fact]
     public void WidgetKeys_Rebound_MoveTheRoleToTheNewKey()
     {
         var horn = new GameObject("horn").AddComponent<TouchButton>();

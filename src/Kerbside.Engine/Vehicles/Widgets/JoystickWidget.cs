@@ -52,7 +52,7 @@ public sealed class JoystickWidget : UiElement
             var target = new Vector2(
                 (keys.IsHeld(input, WidgetRole.SteerRight) ? 1f : 0f) - (keys.IsHeld(input, WidgetRole.SteerLeft) ? 1f : 0f),
                 (keys.IsHeld(input, WidgetRole.Gas) ? 1f : 0f) - (keys.IsHeld(input, WidgetRole.Brake) ? 1f : 0f));
-            if (!Interactable)
+            if (target != Vector2.Zero && !IsInteractableInHierarchy)
             {
                 target = Vector2.Zero;
             }

@@ -80,7 +80,7 @@ public sealed class SteeringWheelWidget : UiElement
         var keyDirection = (keys.IsHeld(input, WidgetRole.SteerRight) ? 1f : 0f) - (keys.IsHeld(input, WidgetRole.SteerLeft) ? 1f : 0f);
         if (!IsPressed)
         {
-            if (keyDirection != 0f && Interactable)
+            if (keyDirection != 0f && IsInteractableInHierarchy)
             {
                 Turn(keyDirection * KeySpeed * dt);
             }

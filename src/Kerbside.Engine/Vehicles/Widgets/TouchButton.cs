@@ -40,7 +40,8 @@ public sealed class TouchButton : UiElement
     protected internal override void OnFrame()
     {
         var input = GameObject.Runtime.Input;
-        _keyHeld = Role != WidgetRole.None && Interactable && VehicleServices.Current.Keys.IsHeld(input, Role);
+        // Keys reach only a widget a finger could use: not one under a group that takes no input.
+        _keyHeld = Role != WidgetRole.None && VehicleServices.Current.Keys.IsHeld(input, Role) && IsInteractableInHierarchy;
         var dt = GameObject.Runtime.Clock.UnscaledDelta;
         Value = Pressed
             ? MathF.Min(1f, Value + (dt / MathF.Max(RiseTime, 1e-3f)))
