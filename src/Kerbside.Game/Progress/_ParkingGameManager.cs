@@ -74,12 +74,13 @@ public sealed class _ParkingGameManager : Behaviour
         NotEnoughCash?.SetActive(false);
         soundManager?.CoinsEarnedSound();
         Lock?.SetActive(false);
-        Keys.Cash.Set(balance - price);
         PlayButton?.SetActive(true);
         UnlockButton?.SetActive(false);
         Keys.VehicleLocked(temp).Set(Owned);
         VehiclePrice?.GameObject.SetActive(false);
-        PreferenceStore.Save();
+
+        // The price leaves the balance in the same save that stores the ownership.
+        Coins.Add(-(long)price);
         VehicleUnlockedPopup?.SetActive(true);
     }
 
