@@ -42,10 +42,8 @@ public class FirstLevelDriveTests
         }
     }
 
-    public static TheoryData<int> Vehicles() => [0, 1, 2, 3, 4, 5, 6];
-
     [Theory]
-    [MemberData(nameof(Vehicles))]
+    [MemberData(nameof(CatalogVehicles.Indices), MemberType = typeof(CatalogVehicles))]
     public void GasAlone_CarriesTheCarIntoTheFirstZone_WhereItStopsWithoutAHit(int vehicle)
     {
         using var runtime = new TestRuntime();

@@ -5,10 +5,8 @@ namespace Kerbside.Game.Tests.Content;
 /// <summary>Every garage vehicle, driven on the proving ground, keeps inside the handling every level is laid out for.</summary>
 public class VehicleHandlingTests
 {
-    public static TheoryData<int> Vehicles() => [0, 1, 2, 3, 4, 5, 6];
-
     [Theory]
-    [MemberData(nameof(Vehicles))]
+    [MemberData(nameof(CatalogVehicles.Indices), MemberType = typeof(CatalogVehicles))]
     public void Vehicle_AcceleratesTurnsStopsClimbsAndStandsStill_WithinTheTargets(int n)
     {
         var t = VehicleCatalog.Tunings[n];

@@ -10,22 +10,20 @@ namespace Kerbside.Game.Tests.Content;
 
 public class VehicleTemplateTests
 {
-    public static TheoryData<int> VehicleNumbers() => [1, 2, 3, 4, 5, 6, 7];
-
     [Theory]
-    [MemberData(nameof(VehicleNumbers))]
-    public void EachVehicle_LoadsByItsPath_AndComesWithAControllerWheelsAndLamps(int n)
+    [MemberData(nameof(CatalogVehicles.Indices), MemberType = typeof(CatalogVehicles))]
+    public void EachVehicle_LoadsByItsPath_AndComesWithAControllerWheelsAndLamps(int index)
     {
         using var runtime = new TestRuntime();
         GameSetup.Register(runtime.Runtime);
 
-        var template = Resources.LoadTemplate("Prefabs/Torvans/Torvan_" + n);
+        var template = Resources.LoadTemplate("Prefabs/Torvans/Torvan_" + (index + 1));
         Assert.NotNull(template);
         var car = template.Instantiate();
 
         var controller = car.GetComponent<VehicleController>();
         Assert.NotNull(controller);
-        Assert.Same(VehicleCatalog.Tunings[n - 1], controller.Tuning);
+        Assert.Same(VehicleCatalog.Tunings[index], controller.Tuning);
         Assert.All(controller.Wheels, w => Assert.True(w.Mesh != null && w.Mesh.GetComponent<MeshRenderer>() != null));
         foreach (var lamp in new[] { "Head_Lights_0", "Head_Lights_1", "Brake_Lights_0", "Brake_Lights_1", "Left_Indicators_0", "Left_Indicators_1", "Right_Indicators_0", "Right_Indicators_1" })
         {
