@@ -21,6 +21,7 @@ public static class PersistentServices
         AudioServices.BuildAudioManager,
         PopupServices.BuildPopUpManager,
         PopupServices.BuildStore,
+        PromoServices.BuildCrossPromo,
         () => AdsService.Build(),
     ];
 

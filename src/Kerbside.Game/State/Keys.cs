@@ -64,6 +64,9 @@ public static class Keys
     public static readonly IntKey Pallet13Locked = new("Pallet13Locked");
     public static readonly IntKey Pallet14Locked = new("Pallet14Locked");
 
+    /// <summary>A promoted app's shown-mark: the key is the app's package exactly as the feed writes it.</summary>
+    public static IntKey PromotedApp(string package) => new(package);
+
     public static IntKey LevelLocked(int n) => Compose("level", n, "Locked");
 
     public static IntKey LevelDamages(int n) => Compose("level", n, "Damages");

@@ -1,0 +1,51 @@
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Tests.Support;
+using Kerbside.Game.Popups;
+using Kerbside.Game.Scenes;
+using Kerbside.Game.Tests.Net;
+
+namespace Kerbside.Game.Tests.Popups;
+
+/// <summary>A game runtime pointed at a promotion server, with a data folder that outlives one run.</summary>
+internal sealed class PromoRig : IDisposable
+{
+    private readonly TempFolder _data = new();
+    private Runtime? _runtime;
+
+    public Runtime Runtime => _runtime ?? throw new InvalidOperationException("no run started");
+
+    public CrossPromo Promo => CrossPromo.Live ?? throw new InvalidOperationException("no live CrossPromo");
+
+    /// <summary>A fresh run on the same data folder: the main menu, or only the kept icon object.</summary>
+    public void Start(string server, bool menu = false)
+    {
+        _runtime?.Dispose();
+        _runtime = new Runtime(new RuntimeOptions { DataDirectory = _data.Path, PromoServer = server, Scenes = GameSetup.Scenes() });
+        GameSetup.Register(_runtime);
+        if (menu)
+        {
+            _runtime.Scenes.LoadNow("_Menu");
+        }
+        else
+        {
+            using (Objects.Build())
+            {
+                PromoServices.BuildCrossPromo();
+            }
+
+            CrossPromo.ShowCrossPromotionIcon();
+        }
+    }
+
+    public bool IconShown => Promo.cpIcon!.GameObject.ActiveSelf;
+
+    /// <summary>Steps until the icon shows the picture of the app now promoted; false if it never does.</summary>
+    public bool WaitForIcon(double seconds = 8) =>
+        Frames.Until(Runtime, () => IconShown && Promo.cpIcon!.Sprite != null && Promo.cpIcon.Sprite == Promo.imagesDictionary[Promo.appPackage].Sprite, seconds);
+
+    public void Dispose()
+    {
+        _runtime?.Dispose();
+        _data.Dispose();
+    }
+}
