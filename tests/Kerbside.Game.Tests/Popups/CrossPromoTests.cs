@@ -1,6 +1,5 @@
 using Kerbside.Engine.Device;
 using Kerbside.Engine.Persistence;
-using Kerbside.Engine.Tests.Persistence;
 using Kerbside.Game.Popups;
 using Kerbside.Game.Tests.Net;
 using Kerbside.PromoServer;

@@ -1,5 +1,4 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Tests.Support;
 using Kerbside.Game.Popups;
 using Kerbside.Game.Scenes;
 using Kerbside.Game.Tests.Net;
