@@ -167,6 +167,7 @@ public sealed class WidgetDriver : Behaviour
         if (remaining < 0.12f)
         {
             _leg++;
+            _nearest = 0;
             Enter(_leg >= _legs.Length ? Phase.Parked : Phase.Stopping);
             return;
         }

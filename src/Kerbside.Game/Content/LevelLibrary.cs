@@ -24,25 +24,26 @@ public static class LevelLibrary
     /// <summary>One template per level; element n builds level n.</summary>
     public static IReadOnlyList<Template> Templates => _templates.Value;
 
-    public static Template Template(int level) => Templates[Wrap(level)];
+    public static Template Template(int level) => Templates[Nearest(level)];
 
     /// <summary>A fresh array of the templates, for a level play manager's <c>Levels</c>.</summary>
     public static Template[] TemplateArray() => [.. _templates.Value];
 
     /// <summary>
     /// The layout index that plays for a saved level number: itself when there is such a layout,
-    /// otherwise it wraps round the layouts, with one log line saying so.
+    /// otherwise the nearest one, with one log line saying so. Every level with keys has a layout,
+    /// so this only happens with a missing file.
     /// </summary>
-    public static int Wrap(int level)
+    public static int Nearest(int level)
     {
         if (level >= 0 && level < Count)
         {
             return level;
         }
 
-        var wrapped = ((level % Count) + Count) % Count;
-        Log.Warning($"Level {level} has no layout of its own ({Count} layouts); playing layout {wrapped}.");
-        return wrapped;
+        var nearest = Math.Clamp(level, 0, Count - 1);
+        Log.Warning($"Level {level} has no layout of its own ({Count} layouts); playing layout {nearest}.");
+        return nearest;
     }
 
     public static void Register(Runtime runtime)

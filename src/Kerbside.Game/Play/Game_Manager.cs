@@ -146,8 +146,8 @@ public sealed partial class Game_Manager : Behaviour
         var index = levelNo;
         if (index >= Levels.Length)
         {
-            index %= Levels.Length;
-            Log.Warning($"Game_Manager: there is no layout for level {levelNo}; playing layout {index} instead.");
+            index = Levels.Length - 1;
+            Log.Warning($"Game_Manager: there is no layout for level {levelNo}; playing the last layout, {index}, instead.");
         }
 
         CurrentLevelPrefab = Levels[index];

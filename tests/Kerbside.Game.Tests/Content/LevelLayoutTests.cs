@@ -1,11 +1,13 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Game.Content;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Tests.Content;
 
 public class LevelLayoutTests
 {
+    /// <summary>The first ten levels, drawn by hand with a designer's route; the generated ones carry none.</summary>
     public static TheoryData<int> LevelNumbers()
     {
         var data = new TheoryData<int>();
@@ -18,17 +20,29 @@ public class LevelLayoutTests
     }
 
     [Fact]
-    public void TenLevelFiles_ShipBesideTheGame_AndAllLoad()
+    public void ALayoutForEveryKeyedLevel_ShipsBesideTheGame_AndAllLoad()
     {
         var fromFolder = LevelLoader.LoadAll(LevelLoader.DefaultFolder);
+        var count = FirstRunDefaults.LastLevelKey + 1;
 
-        Assert.Equal(10, fromFolder.Count);
-        Assert.Equal(10, LevelLibrary.Count);
-        for (var i = 0; i < 10; i++)
+        Assert.Equal(count, fromFolder.Count);
+        Assert.Equal(count, LevelLibrary.Count);
+        for (var i = 0; i < count; i++)
         {
             Assert.Equal(fromFolder[i].Name, LevelLibrary.Layouts[i].Name);
             Assert.NotEqual("Stand-in", LevelLibrary.Layouts[i].Name);
         }
+    }
+
+    [Fact]
+    public void EveryLevel_HasItsOwnName_AndObjectsOfItsOwn()
+    {
+        static string Objects(LevelData level) => string.Join(";", level.Objects.Select(o => FormattableString.Invariant($"{o.Kind.Name} {o.X:0.0} {o.Z:0.0} {o.Yaw:0}")).Order(StringComparer.Ordinal));
+
+        var layouts = LevelLibrary.Layouts;
+
+        Assert.Equal(layouts.Count, layouts.Select(l => l.Name).Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(layouts.Count, layouts.Select(Objects).Distinct(StringComparer.Ordinal).Count());
     }
 
     [Fact]
@@ -105,11 +119,11 @@ public class LevelLayoutTests
 
     [Theory]
     [InlineData(3, 3, false)]
-    [InlineData(9, 9, false)]
-    [InlineData(10, 0, true)]
-    [InlineData(23, 3, true)]
-    [InlineData(-1, 9, true)]
-    public void SavedLevelNumber_WrapsRoundTheLayouts_WithOneLogLine(int saved, int played, bool logged)
+    [InlineData(57, 57, false)]
+    [InlineData(100, 100, false)]
+    [InlineData(101, 100, true)]
+    [InlineData(-1, 0, true)]
+    public void SavedLevelNumber_PlaysItsOwnLayout_OrTheNearest_WithOneLogLine(int saved, int played, bool logged)
     {
         var lines = 0;
         void Count(LogLevel level, string line)
@@ -123,7 +137,7 @@ public class LevelLayoutTests
         Log.Written += Count;
         try
         {
-            Assert.Equal(played, LevelLibrary.Wrap(saved));
+            Assert.Equal(played, LevelLibrary.Nearest(saved));
         }
         finally
         {

@@ -34,7 +34,7 @@ public class GameManagerTests
     }
 
     [Theory]
-    [InlineData(9, 0, "Level_1", "Torvan_1")] // nine wraps round four layouts
+    [InlineData(9, 0, "Level_3", "Torvan_1")] // beyond four layouts: the last one plays
     [InlineData(2, 5, "Level_2", "Torvan_1")] // no sixth vehicle: the first one is driven
     public void MissingContent_FallsBackWithOneWarning(int level, int vehicle, string layout, string car)
     {
