@@ -2,7 +2,7 @@ using Kerbside.Bench;
 
 // Measures and prints one line per figure: NAME VALUE UNIT. With no suite named, all run.
 var suites = Suites.All;
-var wanted = args.Length == 0 ? suites.Keys.ToList() : args.ToList();
+var wanted = args.Length == 0 ? suites.Keys.Where(k => !Suites.OnlyWhenNamed.Contains(k)).ToList() : args.ToList();
 var figures = new Figures(Console.Out);
 foreach (var name in wanted)
 {

@@ -12,5 +12,9 @@ public static class Suites
         ["render"] = RenderSuite.Run,
         ["ui"] = UiSuite.Run,
         ["levels"] = LevelSuite.Run,
+        ["monkey"] = MonkeySuite.Run,
     };
+
+    /// <summary>Suites too long for the everyday run: they run only when named.</summary>
+    public static readonly HashSet<string> OnlyWhenNamed = ["monkey"];
 }

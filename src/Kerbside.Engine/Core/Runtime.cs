@@ -119,6 +119,9 @@ public sealed partial class Runtime : IDisposable
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Takes a quit request back, for automation that plays on through the game's own quit.</summary>
+    internal void CancelQuit() => QuitRequested = false;
+
     /// <summary>
     /// Sets or clears one reason for the pause; the app-pause hooks run only when the app as a whole
     /// goes into or out of pause.

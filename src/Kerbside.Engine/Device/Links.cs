@@ -12,6 +12,7 @@ namespace Kerbside.Engine.Device;
 public static class Links
 {
     private static readonly ConditionalWeakTable<Runtime, List<string>> _opened = new();
+    private static readonly ConditionalWeakTable<Runtime, object> _heldBack = new();
 
     /// <summary>Addresses this runtime opened (or would have, headless), oldest first.</summary>
     public static IReadOnlyList<string> Opened => OpenedBy(Runtime.Current);
@@ -35,6 +36,12 @@ public static class Links
             return true;
         }
 
+        if (_heldBack.TryGetValue(runtime, out _))
+        {
+            Log.Info($"Open address (random play, not opened): {address}");
+            return true;
+        }
+
         Log.Info($"Opening {address}");
         try
         {
@@ -48,6 +55,19 @@ public static class Links
         }
 
         return true;
+    }
+
+    /// <summary>Random play presses every link many times; while it runs, addresses are recorded but no browser opens.</summary>
+    internal static void HoldBack(Runtime runtime, bool held)
+    {
+        if (held)
+        {
+            _heldBack.AddOrUpdate(runtime, runtime);
+        }
+        else
+        {
+            _heldBack.Remove(runtime);
+        }
     }
 
     internal static bool TryParseWebAddress(string? url, out string address)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Device;
 using Kerbside.Engine.Hosts;
 using Kerbside.Engine.Hosts.Automation;
 using Kerbside.Engine.Input;
@@ -29,7 +30,35 @@ public class ScriptRunnerTests
             canvas.AddComponent<Canvas>();
             var badge = new GameObject("Badge", canvas.Transform).AddComponent<PressCounter>();
             badge.RectTransform.Place(Vector2.Zero, new Vector2(300, 150), new Vector2(600, 300));
+        })
+        .Add("Playground", () =>
+        {
+            // Buttons a finger can reach, one of which asks the game to quit, and one hidden under another.
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            AddButton<PressCounter>(canvas, "Left", new Vector2(200, 200));
+            AddButton<PressCounter>(canvas, "Right", new Vector2(1400, 200));
+            AddButton<Quitter>(canvas, "Quit", new Vector2(800, 700));
+            AddButton<LinkOpener>(canvas, "Link", new Vector2(1400, 700));
+            AddButton<Faulty>(canvas, "Covered", new Vector2(200, 200));
+            AddButton<PressCounter>(canvas, "Cover", new Vector2(200, 200));
+        })
+        .Add("Faults", () =>
+        {
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            AddButton<Faulty>(canvas, "Faulty", new Vector2(800, 400));
         });
+
+    private static T AddButton<T>(GameObject canvas, string name, Vector2 position)
+        where T : UiElement, new()
+    {
+        var go = new GameObject(name, canvas.Transform);
+        go.AddComponent<Image>();
+        var element = go.AddComponent<T>();
+        element.RectTransform.Place(Vector2.Zero, position, new Vector2(300, 200));
+        return element;
+    }
 
     [Fact]
     public void GoodScript_RunsToTheEnd_AndExitsZero()
@@ -66,6 +95,76 @@ public class ScriptRunnerTests
         Assert.Contains("200 100 400 200", output);
     }
 
+    [Fact]
+    public void Monkey_PlaysOnlyWhatAFingerCouldReach_PlaysOnThroughAQuit_AndReplaysFromItsSeed()
+    {
+        var (code, first) = Run("load-scene Playground", "frames 1", "monkey 8 11");
+        var (_, again) = Run("load-scene Playground", "frames 1", "monkey 8 11");
+
+        Assert.True(code == 0, first);
+        var actions = first.Split('\n').Where(l => l.StartsWith("monkey #", StringComparison.Ordinal)).ToList();
+        Assert.True(actions.Count > 12, first);
+        Assert.Contains(actions, a => a.Contains("Quit", StringComparison.Ordinal));
+        Assert.DoesNotContain(actions, a => a.Contains("Covered", StringComparison.Ordinal));
+        Assert.Contains("the game asked to quit; playing on", first);
+        Assert.Contains("monkey: done after", first);
+        Assert.Equal(actions, again.Split('\n').Where(l => l.StartsWith("monkey #", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Monkey_InAWindow_PressesLinks_WithoutOpeningTheBrowser()
+    {
+        var lines = new List<string>();
+        void Record(LogLevel level, string message)
+        {
+            if (message.Contains(LinkOpener.Address, StringComparison.Ordinal))
+            {
+                lock (lines)
+                {
+                    lines.Add(message);
+                }
+            }
+        }
+
+        Log.Written += Record;
+        try
+        {
+            var (code, output) = Run(headless: false, "load-scene Playground", "frames 1", "monkey 8 11");
+            Assert.True(code == 0 && output.Contains("click Link", StringComparison.Ordinal), output);
+        }
+        finally
+        {
+            Log.Written -= Record;
+        }
+
+        lock (lines)
+        {
+            Assert.NotEmpty(lines);
+            Assert.All(lines, l => Assert.Contains("random play, not opened", l));
+        }
+    }
+
+    [Theory]
+    [InlineData(Faulty.Logs, "found an error in the log: Faulty broke")]
+    [InlineData(Faulty.Throws, "found InvalidOperationException: Faulty broke")]
+    public void Monkey_FailsTheRun_OnAnErrorLineOrAnException_NamingItsSeedAndLastAction(string fault, string found)
+    {
+        Faulty.Mode = fault;
+        try
+        {
+            var (code, output) = Run("load-scene Faults", "frames 1", "monkey 10 5");
+
+            Assert.Equal(1, code);
+            Assert.Contains("test.txt:3: expected no error while the monkey played (seed 5, after #", output);
+            Assert.Contains(found, output);
+            Assert.DoesNotContain("monkey: done after", output);
+        }
+        finally
+        {
+            Faulty.Mode = Faulty.Logs;
+        }
+    }
+
     [Theory]
     [InlineData("expect-scene Level", "test.txt:2: expected scene 'Level', found 'Menu'")]
     [InlineData("click NoSuchButton", "test.txt:2: expected a live, visible, interactable element named 'NoSuchButton', found no such object")]
@@ -99,10 +198,12 @@ public class ScriptRunnerTests
         Assert.StartsWith(report, e.Report);
     }
 
-    private static (int Code, string Output) Run(params string[] lines)
+    private static (int Code, string Output) Run(params string[] lines) => Run(headless: true, lines);
+
+    private static (int Code, string Output) Run(bool headless, params string[] lines)
     {
         var script = ScriptParser.Parse("test.txt", lines);
-        using var runtime = new Runtime(new RuntimeOptions { Scenes = Scenes() });
+        using var runtime = new Runtime(new RuntimeOptions { Scenes = Scenes(), Headless = headless });
         var output = new StringWriter();
         var runner = runtime.AddModule(new ScriptRunner(runtime, script, output));
         runtime.Scenes.LoadNow("Menu");
@@ -124,6 +225,36 @@ public class ScriptRunnerTests
             LongestHold = Math.Max(LongestHold, Math.Round(Time.RealNow - _pressedAt, 2));
 
         protected override void OnClick(PointerEvent e) => Clicks++;
+    }
+
+    private sealed class Quitter : UiElement
+    {
+        protected override void OnClick(PointerEvent e) => Runtime.Current.RequestQuit();
+    }
+
+    private sealed class LinkOpener : UiElement
+    {
+        public const string Address = "https://monkey.kerbside.example/";
+
+        protected override void OnClick(PointerEvent e) => Links.OpenUrl(Address);
+    }
+
+    private sealed class Faulty : UiElement
+    {
+        public const string Logs = "logs";
+        public const string Throws = "throws";
+
+        public static string Mode { get; set; } = Logs;
+
+        protected override void OnClick(PointerEvent e)
+        {
+            if (Mode == Throws)
+            {
+                throw new InvalidOperationException("Faulty broke");
+            }
+
+            Log.Error("Faulty broke");
+        }
     }
 
     private sealed class Manager : Behaviour

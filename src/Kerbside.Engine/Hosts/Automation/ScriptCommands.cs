@@ -24,6 +24,7 @@ public static class ScriptCommands
         new("print-field", "ss", "TYPE FIELD", "print a field's value", (r, c) => r.PrintField(c)),
         new("print-rect", "s", "NAME", "print the element's rectangle in window pixels, x y width height (Banner: a shown banner strip)", (r, c) => r.PrintRect(c)),
         new("screenshot", "s", "FILE", "save the frame as PNG (window host; skipped with a log line when headless)", (r, c) => r.Screenshot(c)),
+        new("monkey", "n?", "S [SEED]", "for S seconds press, hold and drag random elements a player could reach and press random keys, each action printed; fail on any exception or error line (SEED: --seed unless given)", (r, c) => r.Monkey(c)),
         new("log", "*", "TEXT", "print a line", (r, c) => r.Print(c)),
         new("quit", "", "", "end the run", (r, _) => r.Quit()),
     ];

@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Reflection;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Input;
+using Kerbside.Engine.Ui;
 
 namespace Kerbside.Engine.Hosts.Automation;
 
@@ -34,12 +35,12 @@ public sealed partial class ScriptRunner
         _runtime.Scenes.Load(scene.Position);
     }
 
-    internal void Click(ScriptCommand c) => Press(c, c.Args[0], Vector2.Zero, 0, release: true);
+    internal void Click(ScriptCommand c) => Press(c, c.Args[0], Vector2.Zero, 0);
 
-    internal void Hold(ScriptCommand c) => Press(c, c.Args[0], Vector2.Zero, Number(c.Args[1]), release: true);
+    internal void Hold(ScriptCommand c) => Press(c, c.Args[0], Vector2.Zero, Number(c.Args[1]));
 
     internal void Drag(ScriptCommand c) =>
-        Press(c, c.Args[0], new Vector2((float)Number(c.Args[1]), (float)Number(c.Args[2])), Number(c.Args[3]), release: true);
+        Press(c, c.Args[0], new Vector2((float)Number(c.Args[1]), (float)Number(c.Args[2])), Number(c.Args[3]));
 
     internal void PressKey(ScriptCommand c)
     {
@@ -152,16 +153,42 @@ public sealed partial class ScriptRunner
         _output.WriteLine(FormattableString.Invariant($"{(int)MathF.Round(r.X)} {(int)MathF.Round(r.Y)} {(int)MathF.Round(r.Width)} {(int)MathF.Round(r.Height)}"));
     }
 
+    internal void Monkey(ScriptCommand c)
+    {
+        var seed = c.Args.Count > 1 ? (int)Math.Min(Number(c.Args[1]), int.MaxValue) : _runtime.Options.Seed;
+        var monkey = new ScriptMonkey(_runtime, c, _output, Number(c.Args[0]), seed);
+        _monkey = monkey;
+        Wait(() =>
+        {
+            if (!monkey.Step(this))
+            {
+                return false;
+            }
+
+            StopMonkey();
+            return true;
+        });
+    }
+
+    /// <summary>True while a press of the script is still going on.</summary>
+    internal bool Busy => _pointer != null;
+
+    /// <summary>Presses on the element's centre, moves by <paramref name="move"/> canvas units over the seconds, releases.</summary>
+    internal void Press(UiElement element, Vector2 move, double seconds)
+    {
+        _pointer = new PointerAction(element, element.CanvasCentre, move, _runtime.Clock.RealNow, seconds);
+        _pointer.Advance(this);
+    }
+
     internal void Print(ScriptCommand c) => _output.WriteLine(string.Join(' ', c.Args));
 
     internal void Quit() => Finish();
 
-    private void Press(ScriptCommand c, string name, Vector2 move, double seconds, bool release)
+    private void Press(ScriptCommand c, string name, Vector2 move, double seconds)
     {
         var element = ObjectLookup.FindElement(_runtime, name)
             ?? throw Fail(c, $"expected a live, visible, interactable element named '{name}', found {Describe(name)}");
-        _pointer = new PointerAction(element, element.CanvasCentre, move, _runtime.Clock.RealNow, seconds, release);
-        _pointer.Advance(this);
+        Press(element, move, seconds);
     }
 
     internal void Call(ScriptCommand c)

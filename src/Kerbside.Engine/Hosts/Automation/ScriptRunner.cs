@@ -19,6 +19,7 @@ public sealed partial class ScriptRunner : RuntimeModule
     private int _next;
     private Func<bool>? _waitDone;
     private PointerAction? _pointer;
+    private ScriptMonkey? _monkey;
 
     public ScriptRunner(Runtime runtime, IReadOnlyList<ScriptCommand> commands, TextWriter? output = null)
     {
@@ -72,6 +73,13 @@ public sealed partial class ScriptRunner : RuntimeModule
         {
             Fail(failure);
         }
+        catch (Exception e)
+        {
+            // A handler that a press or a call ran threw: the run fails on the line that caused it.
+            var found = $"found {e.GetType().Name}: {e.Message}";
+            var command = _commands[Math.Max(0, _next - 1)];
+            Fail(_monkey?.Failure(found) ?? new ScriptFailure(command.File, command.Line, $"expected {command.Name} to run, {found}"));
+        }
     }
 
     private void Finish()
@@ -80,8 +88,21 @@ public sealed partial class ScriptRunner : RuntimeModule
         _runtime.RequestQuit();
     }
 
+    /// <summary>While the monkey plays, a quit the game asks for is one of its presses, not the end of the run.</summary>
+    public override void EndFrame()
+    {
+        if (_monkey != null && !Finished && _runtime.QuitRequested)
+        {
+            _runtime.CancelQuit();
+            _output.WriteLine("monkey: the game asked to quit; playing on");
+        }
+    }
+
+    public override void Shutdown() => StopMonkey();
+
     private void Fail(ScriptFailure failure)
     {
+        StopMonkey();
         Failure = failure;
         _output.WriteLine(failure.Report);
         _output.Flush();
@@ -110,8 +131,14 @@ public sealed partial class ScriptRunner : RuntimeModule
 
     private void Wait(Func<bool> done) => _waitDone = done;
 
+    private void StopMonkey()
+    {
+        _monkey?.Dispose();
+        _monkey = null;
+    }
+
     /// <summary>Holds a key from now for that many seconds; no time at all is one frame.</summary>
-    private void HoldKey(Key key, double seconds)
+    internal void HoldKey(Key key, double seconds)
     {
         var clock = _runtime.Clock;
         _heldKeys.Add((key, clock.RealNow + seconds, clock.FrameCount));
@@ -126,19 +153,26 @@ public sealed partial class ScriptRunner : RuntimeModule
         private readonly Vector2 _move;
         private readonly double _startTime;
         private readonly double _seconds;
-        private readonly bool _release;
         private Vector2 _last;
         private bool _pressed;
 
-        public PointerAction(UiElement element, Vector2 start, Vector2 move, double startTime, double seconds, bool release)
+        public PointerAction(UiElement element, Vector2 start, Vector2 move, double startTime, double seconds)
         {
-            (_element, _start, _move, _startTime, _seconds, _release) = (element, start, move, startTime, seconds, release);
+            (_element, _start, _move, _startTime, _seconds) = (element, start, move, startTime, seconds);
             _last = start;
         }
 
         public void Advance(ScriptRunner runner)
         {
             var clock = runner._runtime.Clock;
+
+            // A finger on an element that has gone away or been switched off presses nothing any more.
+            if (_pressed && (!_element.Alive() || !_element.IsActiveAndEnabled))
+            {
+                runner._pointer = null;
+                return;
+            }
+
             if (!_pressed)
             {
                 _pressed = true;
@@ -156,11 +190,7 @@ public sealed partial class ScriptRunner : RuntimeModule
 
             if (t >= 1.0 - 1e-9)
             {
-                if (_element.Alive())
-                {
-                    _element.PointerUp(new PointerEvent(0, position, Vector2.Zero), click: _release);
-                }
-
+                _element.PointerUp(new PointerEvent(0, position, Vector2.Zero), click: true);
                 runner._pointer = null;
             }
         }
