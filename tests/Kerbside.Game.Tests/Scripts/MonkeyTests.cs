@@ -1,4 +1,3 @@
-using Kerbside.Engine.Tests.Support;
 using Kerbside.Game.Scenes;
 
 namespace Kerbside.Game.Tests.Scripts;
