@@ -88,4 +88,59 @@ public class PopupFrameTests
         Assert.NotSame(behind, kit.Module.Raycast(point));
         Assert.True(kit.Module.RaycastGraphic(point) is { GameObject.Name: "Panel" or "Dim" });
     }
+
+    [Fact]
+    public void SwitchedPopup_PlaysOutOnItsScreensHide_ButLeavesSwitchingOffToTheScreen()
+    {
+        using var kit = new KitFixture();
+        var behind = UiKit.PillButton(kit.Canvas, "PlayButton", "PLAY");
+        var popup = Kit.Popup(kit.Canvas, "SettingsPanel", new Vector2(900, 600));
+        var point = behind.CanvasCentre;
+        Assert.False(popup.Close!.GameObject.ActiveSelf);
+
+        for (var round = 0; round < 2; round++)
+        {
+            popup.GameObject.SetActive(true);
+            kit.StepSeconds(0.3f);
+            Assert.Equal(1f, popup.Group!.Alpha, 3);
+            kit.Module.LayOut();
+            Assert.NotSame(behind, kit.Module.Raycast(point));
+
+            popup.GetComponent<Engine.Motion.Animator>()!.SetBool("Hide", true);
+            kit.StepSeconds(0.5f);
+            Assert.True(popup.GameObject.ActiveSelf);
+            Assert.Equal(0f, popup.Group.Alpha, 3);
+            kit.Module.LayOut();
+            Assert.Same(behind, kit.Module.Raycast(point));
+
+            // Switched on again, the popup has forgotten the last "Hide" and plays in once more.
+            popup.GameObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void PopupWithACloseOperation_CallsIt_AndNamesItsButtonAfterIt()
+    {
+        using var kit = new KitFixture();
+        var store = new StoreStandIn();
+        var popup = Kit.Popup(kit.Canvas, "StorePanel", new Vector2(900, 600), store.HideStorePopup);
+        popup.GameObject.SetActive(true);
+        kit.StepSeconds(0.3f);
+
+        var e = new PointerEvent(0, popup.Close!.CanvasCentre, Vector2.Zero);
+        popup.Close.PointerDown(e);
+        popup.Close.PointerUp(e, click: true);
+        kit.StepSeconds(0.3f);
+
+        Assert.Equal(1, store.Closed);
+        Assert.Equal(nameof(StoreStandIn.HideStorePopup), popup.Close.GameObject.Name);
+        Assert.True(popup.GameObject.ActiveSelf);
+    }
+
+    private sealed class StoreStandIn
+    {
+        public int Closed { get; private set; }
+
+        public void HideStorePopup() => Closed++;
+    }
 }

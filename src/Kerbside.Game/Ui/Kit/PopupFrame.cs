@@ -10,7 +10,9 @@ namespace Kerbside.Game.Ui.Kit;
 /// <see cref="Show"/> activates it and scales the panel in from 0.85 with a slight overshoot in
 /// 0.25 s; <see cref="Hide"/> fades it out in 0.2 s and then deactivates it. Both run in unscaled
 /// time, so popups over a paused game move too, and the popup takes no clicks while it fades out.
-/// A screen that shows popups by switching them on gets the same scale-in.
+/// In <see cref="PopupMode.Switched"/> its screen switches it on and off instead: it plays the same
+/// scale-in whenever it is switched on, and the same fade-out when its animator's "Hide" goes true
+/// (or <see cref="PlayOut"/> is called), staying on until the screen switches it off.
 /// </summary>
 public sealed class PopupFrame : Behaviour
 {
@@ -18,10 +20,18 @@ public sealed class PopupFrame : Behaviour
     public const float HideSeconds = 0.2f;
     public const float StartScale = 0.85f;
 
+    /// <summary>The animator parameter a switched popup's screen sets to play it out.</summary>
+    public const string HideParameter = "Hide";
+
     private TweenHandle _scale;
     private TweenHandle _fade;
 
+    public PopupMode Mode { get; internal set; }
+
     public CanvasGroup? Group { get; internal set; }
+
+    /// <summary>A switched popup's animator, which carries the "Hide" its screen sets.</summary>
+    public Animator? Signal { get; internal set; }
 
     /// <summary>The panel; put the popup's content under it.</summary>
     public Image? Panel { get; internal set; }
@@ -56,6 +66,12 @@ public sealed class PopupFrame : Behaviour
 
     public void Hide()
     {
+        if (Mode == PopupMode.Switched)
+        {
+            PlayOut();
+            return;
+        }
+
         if (!IsShown || !GameObject.ActiveInHierarchy)
         {
             IsShown = false;
@@ -74,6 +90,28 @@ public sealed class PopupFrame : Behaviour
         _fade = Tween.Value(this, from, 0f, HideSeconds, SetAlpha).SetEase(Ease.Linear).SetTime(MotionTime.Unscaled).OnComplete(Finish);
     }
 
+    /// <summary>
+    /// Fades the popup out and leaves it on, taking no clicks, for its screen to switch off: the
+    /// out-motion of a switched popup.
+    /// </summary>
+    public void PlayOut()
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+
+        StopMotion();
+        IsShown = false;
+        if (Group != null)
+        {
+            Group.Interactable = false;
+            Group.BlocksRaycasts = false;
+        }
+
+        _fade = Tween.Value(this, Group?.Alpha ?? 1f, 0f, HideSeconds, SetAlpha).SetEase(Ease.Linear).SetTime(MotionTime.Unscaled);
+    }
+
     /// <summary>Shown at rest at once, no motion (screens built already open, galleries).</summary>
     public void ShowNow()
     {
@@ -84,11 +122,22 @@ public sealed class PopupFrame : Behaviour
         if (Group != null)
         {
             Group.Interactable = true;
+            Group.BlocksRaycasts = true;
         }
 
         if (Panel != null)
         {
             Panel.Transform.LocalScale = Vector3.One;
+        }
+    }
+
+    // Every frame while on: a switched popup plays out once its screen has set "Hide"; the
+    // animator forgets it each time the popup is switched on again.
+    protected override void OnFrame()
+    {
+        if (Mode == PopupMode.Switched && IsShown && Signal != null && Signal.GetBool(HideParameter))
+        {
+            PlayOut();
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Motion;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
 
@@ -11,15 +12,23 @@ public static partial class UiKit
     /// A popup over the whole parent, built hidden: a dim backdrop that swallows clicks, a soft
     /// shadow and a panel of <paramref name="panelSize"/> in the middle, and a round close button
     /// named <paramref name="closeName"/> on its top-right corner that hides the popup (callers
-    /// may rebind it to their own operation). Call <see cref="PopupFrame.Show"/> to open it.
+    /// may rebind it to their own operation). Call <see cref="PopupFrame.Show"/> to open it, or, in
+    /// <see cref="PopupMode.Switched"/>, switch it on; a switched popup also carries the animator
+    /// whose "Hide" plays it out.
     /// </summary>
-    public static PopupFrame Popup(GameObject parent, string name, Vector2 panelSize, string closeName = "CloseButton")
+    public static PopupFrame Popup(GameObject parent, string name, Vector2 panelSize, string closeName = "CloseButton", PopupMode mode = PopupMode.Framed)
     {
         var root = Child(parent, name);
         root.GetComponent<RectTransform>()!.Stretch();
         var group = root.AddComponent<CanvasGroup>();
         var frame = root.AddComponent<PopupFrame>();
         frame.Group = group;
+        frame.Mode = mode;
+        if (mode == PopupMode.Switched)
+        {
+            frame.Signal = root.AddComponent<Animator>();
+            frame.Signal.Controller = HideSignal();
+        }
 
         var dim = NewImage(root, "Dim", null, Palette.Dim);
         dim.RectTransform.Stretch();
@@ -40,5 +49,13 @@ public static partial class UiKit
 
         root.SetActive(false);
         return frame;
+    }
+
+    // Only the parameter matters: the frame plays the motion itself.
+    private static AnimatorController HideSignal()
+    {
+        var controller = new AnimatorController().AddBool(PopupFrame.HideParameter);
+        controller.DefaultState = controller.AddState("Shown");
+        return controller;
     }
 }

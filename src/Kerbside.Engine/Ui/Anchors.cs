@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Kerbside.Engine.Ui;
+
+/// <summary>
+/// The nine points of a parent's rect that UI is placed against, in canvas space: (0, 0) is the
+/// top-left corner and (1, 1) the bottom-right, so offsets from a bottom anchor go up with negative y.
+/// </summary>
+public static class Anchors
+{
+    public static readonly Vector2 TopLeft = new(0, 0);
+    public static readonly Vector2 Top = new(0.5f, 0);
+    public static readonly Vector2 TopRight = new(1, 0);
+    public static readonly Vector2 Left = new(0, 0.5f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Right = new(1, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0, 1);
+    public static readonly Vector2 Bottom = new(0.5f, 1);
+    public static readonly Vector2 BottomRight = new(1, 1);
+}

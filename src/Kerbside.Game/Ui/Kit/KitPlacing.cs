@@ -1,0 +1,94 @@
+using System.Numerics;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Ui;
+
+namespace Kerbside.Game.Ui.Kit;
+
+/// <summary>
+/// The placing calls of the kit's pieces. Each returns the piece, so a piece is built, placed,
+/// sized and bound in one line; placing keeps the piece's size, and the pivot follows the anchor.
+/// </summary>
+public static class KitPlacing
+{
+    /// <summary>Anchored at <paramref name="anchor"/> of the parent, its pivot at the offset from it.</summary>
+    public static T At<T>(this T element, Vector2 anchor, float x, float y)
+        where T : Component
+    {
+        Place(Rect(element), anchor, x, y);
+        return element;
+    }
+
+    public static T At<T>(this T element, Slot slot)
+        where T : Component => element.At(slot.Anchor, slot.Position.X, slot.Position.Y);
+
+    public static GameObject At(this GameObject go, Vector2 anchor, float x, float y)
+    {
+        Place(RectTransform.Require(go), anchor, x, y);
+        return go;
+    }
+
+    /// <summary>Resized; a kit button lays its label and icon out again.</summary>
+    public static T Size<T>(this T element, float width, float height)
+        where T : Component
+    {
+        Rect(element).SizeDelta = new Vector2(width, height);
+        (element as KitButton)?.Arrange();
+        return element;
+    }
+
+    public static T Size<T>(this T element, Vector2 size)
+        where T : Component => element.Size(size.X, size.Y);
+
+    public static GameObject Size(this GameObject go, float width, float height)
+    {
+        RectTransform.Require(go).SizeDelta = new Vector2(width, height);
+        return go;
+    }
+
+    /// <summary>Resized across only.</summary>
+    public static T Width<T>(this T element, float width)
+        where T : Component => element.Size(width, Rect(element).SizeDelta.Y);
+
+    /// <summary>Filling the parent, inset by the margins (left, top, right, bottom).</summary>
+    public static T Fill<T>(this T element, float left = 0, float top = 0, float right = 0, float bottom = 0)
+        where T : Component
+    {
+        Rect(element).Stretch(left, top, right, bottom);
+        return element;
+    }
+
+    /// <summary>The point of the piece that sits on its place, when it is not the anchor.</summary>
+    public static T Pivot<T>(this T element, float x, float y)
+        where T : Component
+    {
+        Rect(element).Pivot = new Vector2(x, y);
+        return element;
+    }
+
+    public static T Named<T>(this T component, string name)
+        where T : Component
+    {
+        component.GameObject.Name = name;
+        return component;
+    }
+
+    /// <summary>
+    /// Calls <paramref name="click"/> when pressed. A button not yet named takes the name of the
+    /// operation, so bind method groups: automation clicks a button by its operation's name.
+    /// </summary>
+    public static T OnClick<T>(this T button, Action click)
+        where T : Button
+    {
+        if (button.GameObject.Name == Kit.Unnamed)
+        {
+            button.GameObject.Name = click.Method.Name;
+        }
+
+        button.OnClick.AddListener(click);
+        return button;
+    }
+
+    private static RectTransform Rect(Component piece) => piece as RectTransform ?? RectTransform.Require(piece.GameObject);
+
+    private static void Place(RectTransform rect, Vector2 anchor, float x, float y) => rect.Place(anchor, new Vector2(x, y), rect.SizeDelta);
+}
