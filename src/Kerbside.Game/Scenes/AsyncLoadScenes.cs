@@ -1,8 +1,7 @@
-using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Ui.Kit;
-using static Kerbside.Game.Scenes.ScreenParts;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -16,30 +15,28 @@ public static class AsyncLoadScenes
     public static void BuildGameplay()
     {
         PersistentServices.Build();
-        var canvas = Canvas("GameplayCanvas");
+        var canvas = Kit.Canvas("GameplayCanvas");
         UiKit.Backdrop(canvas);
         var loader = canvas.AddComponent<LoadAsync>();
-        loader.m_Text = UiKit.Heading(canvas, "m_Text", "Gameplay");
-        loader.m_Text.RectTransform.Place(Centre, new Vector2(0, -80), new Vector2(1400, 90));
+        loader.m_Text = UiKit.Heading(canvas, "m_Text", "Gameplay").At(Centre, 0, -80).Size(1400, 90);
 
         // The loader binds its own handler to the button when it starts.
-        loader.m_Button = UiKit.PillButton(canvas, "m_Button", "LOAD SCENE 3", ButtonKind.Primary, null, 520);
-        loader.m_Button.RectTransform.Place(Centre, new Vector2(0, 120), loader.m_Button.RectTransform.SizeDelta);
+        loader.m_Button = Kit.Pill(canvas, "LOAD SCENE 3").Width(520).At(Centre, 0, 120).Named("m_Button");
     }
 
     public static void BuildScene3()
     {
         PersistentServices.Build();
         var loader = new GameObject("LoadScene").AddComponent<LoadScene>();
-        var canvas = Canvas("Scene3Canvas");
+        var canvas = Kit.Canvas("Scene3Canvas");
         UiKit.Backdrop(canvas);
-        var heading = UiKit.Heading(canvas, "Heading", "Scene 3");
-        heading.RectTransform.Place(Centre, new Vector2(0, -80), new Vector2(1400, 90));
-        Pill(canvas, loader.Load, "LOAD GAMEPLAY", ButtonKind.Primary, Centre, new Vector2(0, 120), 520);
+        UiKit.Heading(canvas, "Heading", "Scene 3").At(Centre, 0, -80).Size(1400, 90);
+        var buttons = Kit.Column(Centre, 0, 200, 160, 2);
+        Kit.Pill(canvas, "LOAD GAMEPLAY").Width(520).At(buttons[0]).OnClick(loader.Load);
 
         // The same way back behind a white fade.
         var fade = canvas.AddComponent<DemoScript>();
         fade.scene = SceneNames.Gameplay;
-        Pill(canvas, fade.GoFade, "FADE TO GAMEPLAY", ButtonKind.Secondary, Centre, new Vector2(0, 280), 520);
+        Kit.Pill(canvas, "FADE TO GAMEPLAY", ButtonKind.Secondary).Width(520).At(buttons[1]).OnClick(fade.GoFade);
     }
 }

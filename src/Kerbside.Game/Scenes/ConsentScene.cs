@@ -3,7 +3,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Popups;
 using Kerbside.Game.Ui.Kit;
-using static Kerbside.Game.Scenes.ScreenParts;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -17,25 +17,19 @@ public static class ConsentScene
     {
         PersistentServices.Build();
         var privacy = new GameObject("PrivacyManager").AddComponent<_PrivacyManager>();
-        var canvas = Canvas("ConsentCanvas");
+        var canvas = Kit.Canvas("ConsentCanvas");
         UiKit.Backdrop(canvas);
-        var title = UiKit.Heading(canvas, "Title", "Kerbside", TypeSizes.Title);
-        title.RectTransform.Place(Top, new Vector2(0, 70), new Vector2(1200, 130));
+        UiKit.Heading(canvas, "Title", "Kerbside", TypeSizes.Title).At(Top, 0, 70).Size(1200, 130);
 
-        var panel = UiKit.Panel(canvas, "consentContainer", new Vector2(1240, 720));
-        panel.RectTransform.AnchoredPosition = new Vector2(0, 80);
-        var p = panel.GameObject;
-        var shield = UiKit.Icon(p, "Shield", IconKind.Shield, 110, Palette.Violet);
-        shield.RectTransform.Place(Top, new Vector2(0, 40), new Vector2(110, 110));
-        var heading = PanelHeading(p, Heading, 160);
-        _ = heading;
-        var body = UiKit.Body(p, "Message", Message, TypeSizes.Body);
-        body.RectTransform.Place(Top, new Vector2(0, 260), new Vector2(1000, 130));
-        body.Alignment = TextAlignment.Centre;
+        var p = UiKit.Panel(canvas, "consentContainer", new Vector2(1240, 720)).At(Centre, 0, 80).GameObject;
+        UiKit.Icon(p, "Shield", IconKind.Shield, 110, Palette.Violet).At(Top, 0, 40);
+        Kit.PanelHeading(p, Heading, top: 160);
+        Kit.Message(p, Message).At(Top, 0, 260).Size(1000, 130);
 
-        Pill(p, privacy.consentNotGiven, "NO, THANKS", ButtonKind.Secondary, Bottom, new Vector2(-250, -170), 440);
-        Pill(p, privacy.consentGiven, "I AGREE", ButtonKind.Confirm, Bottom, new Vector2(250, -170), 440, IconKind.Check);
-        var policy = Pill(p, privacy.privacyPolicyClicked, "READ THE PRIVACY POLICY", ButtonKind.Secondary, Bottom, new Vector2(0, -30), 600, IconKind.Info);
+        var answers = Kit.Row(Bottom, 0, -170, 500, 2);
+        Kit.Pill(p, "NO, THANKS", ButtonKind.Secondary).At(answers[0]).OnClick(privacy.consentNotGiven);
+        Kit.Pill(p, "I AGREE", ButtonKind.Confirm, IconKind.Check).At(answers[1]).OnClick(privacy.consentGiven);
+        var policy = Kit.Pill(p, "READ THE PRIVACY POLICY", ButtonKind.Secondary, IconKind.Info).Width(600).At(Bottom, 0, -30).OnClick(privacy.privacyPolicyClicked);
         policy.Label!.FontSize = TypeSizes.Small;
         privacy.consentContainer = p;
     }

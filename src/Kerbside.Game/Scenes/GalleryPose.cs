@@ -1,6 +1,7 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Motion;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.Scenes;
 
@@ -22,6 +23,12 @@ internal sealed class GalleryPose : Behaviour
     {
         if (go == null)
         {
+            return;
+        }
+
+        if (go.GetComponent<PopupFrame>() is { } popup)
+        {
+            popup.ShowNow();
             return;
         }
 

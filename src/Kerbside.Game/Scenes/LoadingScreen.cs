@@ -1,6 +1,8 @@
-using System.Numerics;
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Ui;
 using Kerbside.Game.Ui.Kit;
-using static Kerbside.Game.Scenes.ScreenParts;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -16,21 +18,40 @@ internal static class LoadingScreen
 
     public static void Build(float seconds, int tip = 0)
     {
-        var canvas = Canvas("LoadingCanvas");
+        var canvas = Kit.Canvas("LoadingCanvas");
         UiKit.Backdrop(canvas);
         Fill(canvas, seconds, tip);
     }
 
     /// <summary>The loading look on an existing panel (the menu's loading panel).</summary>
-    public static void Fill(Engine.Core.GameObject parent, float seconds, int tip = 0)
+    public static void Fill(GameObject parent, float seconds, int tip = 0)
     {
-        var car = UiKit.Icon(parent, "Car", Engine.Ui.IconKind.Car, 150, Palette.Sunflower);
-        car.RectTransform.Place(Centre, new Vector2(0, -250), new Vector2(150, 150));
-        var title = UiKit.Heading(parent, "Title", "Kerbside", TypeSizes.Title);
-        title.RectTransform.Place(Centre, new Vector2(0, -110), new Vector2(1200, 130));
+        UiKit.Icon(parent, "Car", IconKind.Car, 150, Palette.Sunflower).At(Centre, 0, -250);
+        UiKit.Heading(parent, "Title", "Kerbside", TypeSizes.Title).At(Centre, 0, -110).Size(1200, 130);
         LoadingBar(parent, seconds, 60);
-        var hint = UiKit.Body(parent, "Tip", _tips[tip % _tips.Length], TypeSizes.Small, Palette.PanelRim);
-        hint.Alignment = Engine.Ui.TextAlignment.Centre;
-        hint.RectTransform.Place(Bottom, new Vector2(0, -70), new Vector2(1200, 50));
+        Kit.Message(parent, _tips[tip % _tips.Length], "Tip", TypeSizes.Small, Palette.PanelRim).At(Bottom, 0, -70).Size(1200, 50);
+    }
+
+    /// <summary>A bar that fills over a loading screen's wait, with a wheel turning beside the counting dots.</summary>
+    private static void LoadingBar(GameObject parent, float seconds, float y)
+    {
+        var track = UiKit.DarkChip(parent, "LoadingTrack", new System.Numerics.Vector2(900, 40)).At(Centre, 0, y);
+        track.Sprite = Shapes.RoundedPanel(20);
+        var fill = Kit.Child(track.GameObject, "LoadingFill").AddComponent<Image>().Fill(6, 6, 6, 6);
+        fill.Sprite = Shapes.RoundedPanel(14);
+        fill.Color = Palette.Sunflower;
+        fill.FillMethod = FillMethod.Horizontal;
+
+        // Icon and label sit as one group centred under the bar, whatever the dots count.
+        var label = UiKit.Heading(parent, "LoadingText", "LOADING", TypeSizes.Body, Palette.White).At(Centre, 98, y + 80).Size(300, 50);
+        label.Alignment = TextAlignment.Left;
+        label.ShrinkToFit = false;
+        var wheel = UiKit.Icon(parent, "LoadingWheel", IconKind.SteeringWheel, 56, Palette.Sunflower).At(Centre, -92, y + 80);
+
+        var bar = parent.AddComponent<Flow.LoadingBar>();
+        bar.fill = fill;
+        bar.label = label;
+        bar.spinner = wheel.Transform;
+        bar.seconds = seconds;
     }
 }

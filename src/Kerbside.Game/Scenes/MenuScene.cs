@@ -5,7 +5,7 @@ using Kerbside.Engine.Ui;
 using Kerbside.Game.Menu;
 using Kerbside.Game.Popups;
 using Kerbside.Game.Ui.Kit;
-using static Kerbside.Game.Scenes.ScreenParts;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -20,7 +20,7 @@ public static class MenuScene
         MenuWorld.Build();
         var menu = new GameObject("MainMenuManager").AddComponent<_MainMenuManager>();
 
-        var canvas = Canvas("MainMenuCanvas", 10);
+        var canvas = Kit.Canvas("MainMenuCanvas", 10);
         menu.MainMenuCanvas = canvas;
         BuildMenuPanel(canvas, menu);
         BuildBadges(canvas, menu);
@@ -33,41 +33,37 @@ public static class MenuScene
 
     private static void BuildMenuPanel(GameObject canvas, _MainMenuManager menu)
     {
-        var panel = UiKit.Child(canvas, "MenuPanel");
-        panel.GetComponent<RectTransform>()!.Stretch();
+        var panel = Kit.Stretch(canvas, "MenuPanel");
         menu.MenuPanel = panel;
 
         // A soft darkening at the top and bottom keeps texts readable over the bright world.
         var shade = UiKit.Backdrop(panel, "Shade");
         shade.Sprite = Shapes.VerticalGradient(Palette.NavyDeep.WithAlpha(0.55f), Palette.NavyDeep.WithAlpha(0f));
-        shade.RectTransform.Place(Top, Vector2.Zero, new Vector2(4000, 420));
-        shade.RaycastTarget = false;
+        shade.At(Top, 0, 0).Size(4000, 420).RaycastTarget = false;
         var floor = UiKit.Backdrop(panel, "FloorShade");
         floor.Sprite = Shapes.VerticalGradient(Palette.NavyDeep.WithAlpha(0f), Palette.NavyDeep.WithAlpha(0.6f));
-        floor.RectTransform.Place(Bottom, Vector2.Zero, new Vector2(4000, 420));
-        floor.RaycastTarget = false;
+        floor.At(Bottom, 0, 0).Size(4000, 420).RaycastTarget = false;
 
-        menu.QuitButton = Round(panel, menu.QuitPressed, IconKind.Quit, ButtonKind.Danger, TopLeft, new Vector2(40, 40), UiKit.RoundSize, "QuitButton").GameObject;
+        menu.QuitButton = Kit.Round(panel, IconKind.Quit, ButtonKind.Danger).At(TopLeft, 40, 40).Named("QuitButton").OnClick(menu.QuitPressed).GameObject;
 
         var coins = UiKit.CoinCounter(panel, "CoinsContainer", amountName: "Cash", storeName: nameof(_MainMenuManager.CoinsButtonPressed));
-        coins.RectTransform.Place(TopRight, new Vector2(-40, 52), coins.RectTransform.SizeDelta);
+        coins.At(TopRight, -40, 52);
         coins.Store!.OnClick.AddListener(menu.CoinsButtonPressed);
         coins.Enabled = false;
         menu.Cash = coins.Amount;
         menu.CoinsContainer = coins.GameObject;
 
         var logo = UiKit.Heading(panel, "Logo", Title, TypeSizes.Title * 1.5f);
-        logo.RectTransform.Place(Top, new Vector2(0, 110), new Vector2(1400, 170));
+        logo.At(Top, 0, 110).Size(1400, 170);
         logo.ShadowOffset = new Vector2(0, 8);
         logo.ShadowColor = Palette.Ink.WithAlpha(0.55f);
         var tagline = UiKit.Heading(logo.GameObject, "Tagline", "Park it like you mean it", TypeSizes.Body, Palette.Sunflower);
-        tagline.RectTransform.Place(Bottom, new Vector2(0, 50), new Vector2(900, 50));
+        tagline.At(Bottom, 0, 50).Size(900, 50);
         tagline.OutlineSize = 4;
         tagline.OutlineColor = Palette.Ink.WithAlpha(0.8f);
         menu.Logo = logo.GameObject;
 
-        var play = Pill(panel, menu.Play_Pressed, "PLAY", ButtonKind.Primary, Bottom, new Vector2(0, -190), 620, IconKind.Play, "Play_Button");
-        play.RectTransform.SizeDelta = new Vector2(620, 150);
+        var play = Kit.Pill(panel, "PLAY", ButtonKind.Primary, IconKind.Play).Size(620, 150).At(Bottom, 0, -190).Named("Play_Button").OnClick(menu.Play_Pressed);
         play.Label!.FontSize = TypeSizes.Heading;
         play.Arrange();
         Pulse(play.GameObject, 1.04f, 0.8f);
@@ -83,12 +79,12 @@ public static class MenuScene
             (menu.PrivacyPolicyPressed, IconKind.Shield, "PRIVACY", nameof(_MainMenuManager.PrivacyPolicyPressed)),
         };
         var buttons = new KitButton[row.Length];
+        var slots = Kit.Grid(BottomLeft, 50, -470, 190, 210, columns: 2, row.Length);
         for (var i = 0; i < row.Length; i++)
         {
             var (click, icon, caption, name) = row[i];
-            var at = new Vector2(50 + (i % 2 * 190), -260 - ((1 - (i / 2)) * 210));
-            buttons[i] = Round(panel, click, icon, ButtonKind.Secondary, BottomLeft, at, UiKit.RoundSize, name);
-            Caption(buttons[i], caption);
+            buttons[i] = Kit.Round(panel, icon, ButtonKind.Secondary).At(slots[i]).Named(name).OnClick(click);
+            Kit.Caption(buttons[i], caption);
         }
 
         menu.SettingsBtn = buttons[0].GameObject;
@@ -104,25 +100,22 @@ public static class MenuScene
     private static void BuildBadges(GameObject canvas, _MainMenuManager menu)
     {
         var panel = menu.MenuPanel!;
-        var daily = Round(panel, () => menu.DailyRewardPanel?.SetActive(true), IconKind.Trophy, ButtonKind.Video, new Vector2(1, 0.5f), new Vector2(-70, -150), 150, "DailyRewardButton");
-        Caption(daily, "DAILY REWARD");
+        var badges = Kit.Column(Right, -70, 0, 300, 2);
+        var daily = Kit.Round(panel, IconKind.Trophy, ButtonKind.Video, 150).At(badges[0]).Named("DailyRewardButton").OnClick(() => menu.DailyRewardPanel?.SetActive(true));
+        Kit.Caption(daily, "DAILY REWARD");
         Badge(daily);
-        var wheel = Round(panel, menu.ShowWheelCanvas, IconKind.Star, ButtonKind.Primary, new Vector2(1, 0.5f), new Vector2(-70, 150), 150, "FortuneWheelButton");
-        Caption(wheel, "LUCKY SPIN");
+        var wheel = Kit.Round(panel, IconKind.Star, ButtonKind.Primary, 150).At(badges[1]).Named("FortuneWheelButton").OnClick(menu.ShowWheelCanvas);
+        Kit.Caption(wheel, "LUCKY SPIN");
         Badge(wheel);
 
         // The wheel has a canvas of its own that takes the menu canvas's place.
-        var wheelCanvas = Canvas("FortuneWheelCanvas", 20);
+        var wheelCanvas = Kit.Canvas("FortuneWheelCanvas", 20);
         UiKit.Backdrop(wheelCanvas);
-        var heading = UiKit.Heading(wheelCanvas, "Heading", "Lucky spin");
-        heading.RectTransform.Place(Top, new Vector2(0, 70), new Vector2(1200, 90));
-        var rim = new GameObject("Wheel", wheelCanvas.Transform);
-        RectTransform.Require(rim).Place(Centre, new Vector2(0, 40), new Vector2(620, 620));
-        var ring = rim.AddComponent<Image>();
+        UiKit.Heading(wheelCanvas, "Heading", "Lucky spin").At(Top, 0, 70).Size(1200, 90);
+        var ring = Kit.Child(wheelCanvas, "Wheel").Size(620, 620).At(Centre, 0, 40).AddComponent<Image>();
         ring.Sprite = Shapes.Ring(0.08f);
         ring.Color = Palette.Sunflower;
-        var close = Round(wheelCanvas, menu.closeWheelCanvas, IconKind.Close, ButtonKind.Danger, TopRight, new Vector2(-40, 40));
-        close.OnClick.AddListener(() => wheelCanvas.SetActive(false));
+        Kit.Round(wheelCanvas, IconKind.Close, ButtonKind.Danger).At(TopRight, -40, 40).OnClick(menu.closeWheelCanvas).OnClick(() => wheelCanvas.SetActive(false));
         wheelCanvas.SetActive(false);
         wheel.OnClick.AddListener(() => wheelCanvas.SetActive(true));
     }
@@ -146,17 +139,8 @@ public static class MenuScene
 
     private static void BuildQuitPanel(GameObject canvas, _MainMenuManager menu)
     {
-        var (quit, panel, _) = Popup(canvas, "QuitPanel", new Vector2(1000, 540), null);
-        PanelHeading(panel, "Quit?");
-        var body = UiKit.Body(panel, "Message", "Are you sure you want to quit this game?", TypeSizes.Body);
-        body.Alignment = TextAlignment.Centre;
-        body.RectTransform.Place(Top, new Vector2(0, 170), new Vector2(860, 120));
-        var no = Pill(panel, menu.NoPressed, "NO", ButtonKind.Secondary, Bottom, new Vector2(-220, -60), 380);
-        Pill(panel, menu.YesPressed, "YES", ButtonKind.Danger, Bottom, new Vector2(220, -60), 380, IconKind.Quit);
-
         // The prompt plays out during the wait before the menu comes back.
-        var animator = quit.GetComponent<Animator>()!;
-        no.OnClick.AddListener(() => animator.SetBool(PanelMotion.Hide, true));
+        var quit = Kit.QuitPanel(canvas, menu.YesPressed, menu.NoPressed, "Quit?", "Are you sure you want to quit this game?").GameObject;
         menu.QuitPanel = quit;
         menu.QuitPopup = quit;
     }
@@ -172,15 +156,13 @@ public static class MenuScene
 
     private static void BuildDailyRewardPanel(GameObject canvas, _MainMenuManager menu)
     {
-        var (daily, panel, close) = Popup(canvas, "DailyRewardPanel", new Vector2(1300, 600), menu.HideDailyRewardPopup);
-        PanelHeading(panel, "Daily reward");
-        var body = UiKit.Body(panel, "Message", "Come back every day for a bigger reward.", TypeSizes.Body);
-        body.Alignment = TextAlignment.Centre;
-        body.RectTransform.Place(Top, new Vector2(0, 170), new Vector2(1000, 60));
+        var daily = Kit.Popup(canvas, "DailyRewardPanel", new Vector2(1300, 600), menu.HideDailyRewardPopup);
+        var panel = daily.Panel!.GameObject;
+        Kit.PanelHeading(panel, "Daily reward");
+        Kit.Message(panel, "Come back every day for a bigger reward.").At(Top, 0, 170).Size(1000, 60);
         DayTiles(panel);
-        var animator = daily.GetComponent<Animator>()!;
-        close.OnClick.AddListener(() => animator.SetBool(PanelMotion.Hide, true));
-        menu.DailyRewardPanel = daily;
+        daily.Close!.OnClick.AddListener(daily.PlayOut);
+        menu.DailyRewardPanel = daily.GameObject;
     }
 
     // The week's rewards as the menu pays them, day by day.
@@ -191,45 +173,39 @@ public static class MenuScene
             (IconKind.Coin, "100"), (IconKind.Coin, "300"), (IconKind.Settings, "RIM"), (IconKind.Star, "3 COLOURS"),
             (IconKind.Settings, "RIM"), (IconKind.Coin, "500"), (IconKind.Trophy, "1000"),
         };
+        var slots = Kit.Row(Top, 0, 280, 166, rewards.Length);
         for (var i = 0; i < rewards.Length; i++)
         {
-            var tile = UiKit.DarkChip(panel, $"Day_{i}", new Vector2(150, 260));
-            tile.RectTransform.Place(Top, new Vector2((i - 3) * 166, 280), new Vector2(150, 260));
-            tile.RectTransform.Pivot = new Vector2(0.5f, 0);
-            var day = UiKit.Heading(tile.GameObject, "Day", "DAY " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), TypeSizes.Small, Palette.PanelRim);
-            day.RectTransform.Place(Top, new Vector2(0, 16), new Vector2(140, 36));
-            UiKit.Icon(tile.GameObject, "Icon", rewards[i].Icon, 80, i == 6 ? Palette.Sunflower : Palette.Gold).RectTransform.AnchoredPosition = new Vector2(0, 5);
-            var what = UiKit.Heading(tile.GameObject, "Reward", rewards[i].Text, TypeSizes.Small, Palette.White);
-            what.RectTransform.Place(Bottom, new Vector2(0, -18), new Vector2(140, 36));
+            var tile = UiKit.DarkChip(panel, $"Day_{i}", new Vector2(150, 260)).At(slots[i]).Pivot(0.5f, 0).GameObject;
+            UiKit.Heading(tile, "Day", "DAY " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), TypeSizes.Small, Palette.PanelRim).At(Top, 0, 16).Size(140, 36);
+            UiKit.Icon(tile, "Icon", rewards[i].Icon, 80, i == 6 ? Palette.Sunflower : Palette.Gold).RectTransform.AnchoredPosition = new Vector2(0, 5);
+            UiKit.Heading(tile, "Reward", rewards[i].Text, TypeSizes.Small, Palette.White).At(Bottom, 0, -18).Size(140, 36);
         }
     }
 
     private static void BuildRating(GameObject canvas, _MainMenuManager menu)
     {
         var rating = canvas.AddComponent<Rating>();
-        var (rateUs, panel, close) = Popup(canvas, "rateUs", new Vector2(1100, 620), rating.CloseRateUs);
-        PanelHeading(panel, "Enjoying Kerbside?");
-        var body = UiKit.Body(panel, "Message", "Tap a star to rate the game.", TypeSizes.Body);
-        body.Alignment = TextAlignment.Centre;
-        body.RectTransform.Place(Top, new Vector2(0, 140), new Vector2(900, 50));
-        close.GameObject.Name = nameof(Rating.CloseButton);
-        rating.CloseButton = close.GameObject;
+        var rateUs = Kit.Popup(canvas, "rateUs", new Vector2(1100, 620), rating.CloseRateUs);
+        var panel = rateUs.Panel!.GameObject;
+        Kit.PanelHeading(panel, "Enjoying Kerbside?");
+        Kit.Message(panel, "Tap a star to rate the game.").At(Top, 0, 140).Size(900, 50);
+        rating.CloseButton = rateUs.Close!.Named(nameof(Rating.CloseButton)).GameObject;
 
         // The row pulses gently while no star is chosen, to invite a tap.
-        var row = UiKit.Child(panel, "StarAnimator");
-        row.GetComponent<RectTransform>()!.Place(Top, new Vector2(0, 220), new Vector2(900, 170));
+        var row = Kit.Child(panel, "StarAnimator").Size(900, 170).At(Top, 0, 220);
         rating.StarAnimator = Pulse(row, 1.06f, 0.6f);
 
         var star = Icons.Get(IconKind.Star);
         rating.filled = star;
         rating.Empty = StarOutline.Sprite;
         rating.Stars = new GameObject[5];
-        for (var i = 0; i < 5; i++)
+        var slots = Kit.Row(Centre, 0, 0, 170, rating.Stars.Length);
+        for (var i = 0; i < rating.Stars.Length; i++)
         {
             var index = i;
-            var go = UiKit.Child(row, $"Stars_{i}");
-            go.GetComponent<RectTransform>()!.Place(Centre, new Vector2((i - 2) * 170, 0), new Vector2(140, 140));
-            var image = go.AddComponent<Image>();
+            var image = Kit.Child(row, $"Stars_{i}").AddComponent<Image>().Size(140, 140).At(slots[i]);
+            var go = image.GameObject;
             image.Sprite = i < 2 ? star : rating.Empty;
             image.Color = Palette.Sunflower;
             image.PreserveAspect = true;
@@ -237,9 +213,7 @@ public static class MenuScene
             if (i >= 2)
             {
                 // A glow behind the higher stars, put out when the stars are cleared.
-                var glow = UiKit.Child(go, "Glow");
-                glow.GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, new Vector2(170, 170));
-                var g = glow.AddComponent<Image>();
+                var g = Kit.Child(go, "Glow").Size(170, 170).AddComponent<Image>();
                 g.Sprite = Shapes.Circle;
                 g.Color = Palette.Sunflower.WithAlpha(0.18f);
                 g.RaycastTarget = false;
@@ -248,7 +222,7 @@ public static class MenuScene
             rating.Stars[i] = go;
         }
 
-        var rate = Pill(panel, rating.RateUs, "RATE", ButtonKind.Primary, Bottom, new Vector2(0, -50), 420, IconKind.Star, "rateUsButton");
+        var rate = Kit.Pill(panel, "RATE", ButtonKind.Primary, IconKind.Star).Width(420).At(Bottom, 0, -50).Named("rateUsButton").OnClick(rating.RateUs);
         var pop = rate.GameObject.AddComponent<TweenAnimation>();
         pop.From = new Vector3(0.85f, 0.85f, 1);
         pop.To = Vector3.One;
@@ -256,7 +230,7 @@ public static class MenuScene
         pop.Ease = Ease.OutBack;
         pop.TimeMode = MotionTime.Unscaled;
         rating.rateUsButton = rate.GameObject;
-        rating.rateUs = rateUs;
+        rating.rateUs = rateUs.GameObject;
 
         // Decision: the menu's rate button opens the five-star panel; its rate button leads on to the store page.
         menu.RateUsbtn!.GetComponent<Button>()!.OnClick.AddListener(rating.OpenRateus);
@@ -264,8 +238,7 @@ public static class MenuScene
 
     private static void BuildLoadingPanel(GameObject canvas, _MainMenuManager menu)
     {
-        var loading = UiKit.Child(canvas, "loadingPanel");
-        loading.GetComponent<RectTransform>()!.Stretch();
+        var loading = Kit.Stretch(canvas, "loadingPanel");
         UiKit.Backdrop(loading);
         LoadingScreen.Fill(loading, 2f, tip: 2);
         menu.loadingPanel = loading;

@@ -15,7 +15,7 @@ public static class PlaySettingsPanel
     {
         var go = new GameObject("Settings");
         var settings = go.AddComponent<Settings>();
-        var canvas = ScreenParts.Canvas("SettingsCanvas", SortOrder, go.Transform);
+        var canvas = Ui.Kit.Kit.Canvas("SettingsCanvas", SortOrder, go.Transform);
         var on = new SettingsHandlers(settings.setMusicVolume, settings.setSoundVolume, settings.LayOut_1_Pressed, settings.LayOut_2_Pressed, settings.Steering_Pressed, settings.Buttons_controls_Pressed, settings.HideSettings, settings.privacyPolicyPressed);
         var (panel, music, sound) = SettingsPanelUi.Build(canvas, on, toggles: false);
         settings.SettingsPanel = panel;

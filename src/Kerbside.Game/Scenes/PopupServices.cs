@@ -3,7 +3,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Popups;
 using Kerbside.Game.Ui.Kit;
-using static Kerbside.Game.Scenes.ScreenParts;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -21,24 +21,23 @@ public static class PopupServices
             return;
         }
 
-        var root = Canvas(PopUpManager.ObjectName, PopupSortOrder);
+        var root = Kit.Canvas(PopUpManager.ObjectName, PopupSortOrder);
         var manager = root.AddComponent<PopUpManager>();
-        var (popup, panel, _) = Popup(root, "popUpCanvas", new Vector2(1100, 540), null);
-        var heading = PanelHeading(panel, "");
-        manager.popUpHeadingText = heading;
-        heading.GameObject.Name = "popUpHeadingText";
-        manager.popUpMessageText = UiKit.Body(panel, "popUpMessageText", "", TypeSizes.Body);
-        manager.popUpMessageText.Alignment = TextAlignment.Centre;
-        manager.popUpMessageText.RectTransform.Place(Top, new Vector2(0, 150), new Vector2(940, 180));
+        var popup = Kit.Popup(root, "popUpCanvas", new Vector2(1100, 540));
+        var panel = popup.Panel!.GameObject;
+        manager.popUpHeadingText = Kit.PanelHeading(panel, "").Named("popUpHeadingText");
+        manager.popUpMessageText = Kit.Message(panel, "", "popUpMessageText").At(Top, 0, 150).Size(940, 180);
 
-        var y = new Vector2(0, -50);
-        manager.okButton = Pill(panel, manager.OKPressed, "OK", ButtonKind.Primary, Bottom, y, 360, IconKind.Check, "okButton").Background;
-        manager.appQuitNoButton = Pill(panel, manager.ClosePopup, "NO", ButtonKind.Secondary, Bottom, new Vector2(-220, -50), 380, null, "appQuitNoButton").Background;
-        manager.appQuitYesButton = Pill(panel, manager.quitGame, "YES", ButtonKind.Danger, Bottom, new Vector2(220, -50), 380, IconKind.Quit, "appQuitYesButton").Background;
-        manager.rateNeverButton = Pill(panel, manager.RatingNeverPressed, "NEVER", ButtonKind.Secondary, Bottom, new Vector2(-340, -50), 300, null, "rateNeverButton").Background;
-        manager.rateLaterButton = Pill(panel, manager.ClosePopup, "LATER", ButtonKind.Secondary, Bottom, new Vector2(0, -50), 300, null, "rateLaterButton").Background;
-        manager.rateYesButton = Pill(panel, manager.RatingYesPressed, "RATE", ButtonKind.Primary, Bottom, new Vector2(340, -50), 300, IconKind.Star, "rateYesButton").Background;
-        manager.popUpCanvas = popup;
+        // Each kind of message shows its own buttons along the bottom: OK alone, No and Yes, or the rating's three.
+        manager.okButton = Kit.Pill(panel, "OK", ButtonKind.Primary, IconKind.Check).Width(360).At(Bottom, 0, -50).Named("okButton").OnClick(manager.OKPressed).Background;
+        var pair = Kit.Row(Bottom, 0, -50, 440, 2);
+        manager.appQuitNoButton = Kit.Pill(panel, "NO", ButtonKind.Secondary).Width(380).At(pair[0]).Named("appQuitNoButton").OnClick(manager.ClosePopup).Background;
+        manager.appQuitYesButton = Kit.Pill(panel, "YES", ButtonKind.Danger, IconKind.Quit).Width(380).At(pair[1]).Named("appQuitYesButton").OnClick(manager.quitGame).Background;
+        var three = Kit.Row(Bottom, 0, -50, 340, 3);
+        manager.rateNeverButton = Kit.Pill(panel, "NEVER", ButtonKind.Secondary).Width(300).At(three[0]).Named("rateNeverButton").OnClick(manager.RatingNeverPressed).Background;
+        manager.rateLaterButton = Kit.Pill(panel, "LATER", ButtonKind.Secondary).Width(300).At(three[1]).Named("rateLaterButton").OnClick(manager.ClosePopup).Background;
+        manager.rateYesButton = Kit.Pill(panel, "RATE", ButtonKind.Primary, IconKind.Star).Width(300).At(three[2]).Named("rateYesButton").OnClick(manager.RatingYesPressed).Background;
+        manager.popUpCanvas = popup.GameObject;
     }
 
     public static void BuildStore()
@@ -52,25 +51,21 @@ public static class PopupServices
         var store = go.AddComponent<Store>();
 
         // Not named after the field: "PopupCanvas" is the message popup's name, which others look up.
-        var canvas = Canvas("StorePopup", StoreSortOrder, go.Transform);
-        var (popup, panel, _) = Popup(canvas, "StorePanel", new Vector2(1000, 640), store.HideStorePopup);
-        popup.SetActive(true);
-        PanelHeading(panel, "Coin store");
-        var coin = UiKit.Icon(panel, "Coin", IconKind.Coin, 150, Palette.Gold);
-        coin.RectTransform.Place(Top, new Vector2(-150, 150), new Vector2(150, 150));
-        var amount = UiKit.Heading(panel, "Amount", "+100", TypeSizes.Title, Palette.Navy);
-        amount.RectTransform.Place(Top, new Vector2(90, 160), new Vector2(300, 130));
-        var offer = UiKit.Body(panel, "Offer", "Watch a short video to earn 100 coins.", TypeSizes.Body);
-        offer.Alignment = TextAlignment.Centre;
-        offer.RectTransform.Place(Top, new Vector2(0, 320), new Vector2(860, 60));
-        Pill(panel, store.watchVideo, "WATCH VIDEO", ButtonKind.Video, Bottom, new Vector2(0, -60), 560);
+        // The popup stays on: the store shows and hides its canvas.
+        var canvas = Kit.Canvas("StorePopup", StoreSortOrder, go.Transform);
+        var popup = Kit.Popup(canvas, "StorePanel", new Vector2(1000, 640), store.HideStorePopup);
+        popup.GameObject.SetActive(true);
+        var panel = popup.Panel!.GameObject;
+        Kit.PanelHeading(panel, "Coin store");
+        UiKit.Icon(panel, "Coin", IconKind.Coin, 150, Palette.Gold).At(Top, -150, 150);
+        UiKit.Heading(panel, "Amount", "+100", TypeSizes.Title, Palette.Navy).At(Top, 90, 160).Size(300, 130);
+        Kit.Message(panel, "Watch a short video to earn 100 coins.", "Offer").At(Top, 0, 320).Size(860, 60);
+        Kit.Pill(panel, "WATCH VIDEO", ButtonKind.Video).Width(560).At(Bottom, 0, -60).OnClick(store.watchVideo);
 
-        var note = new Vector2(0, 390);
-        store.NoAdPanel = UiKit.Body(panel, "NoAdPanel", "No video is ready right now. Try again soon.", TypeSizes.Small, Palette.Coral).GameObject;
-        store.NoAdPanel.GetComponent<RectTransform>()!.Place(Top, note, new Vector2(860, 50));
+        // Two notes in the same place under the offer, at most one shown.
+        store.NoAdPanel = UiKit.Body(panel, "NoAdPanel", "No video is ready right now. Try again soon.", TypeSizes.Small, Palette.Coral).At(Top, 0, 390).Size(860, 50).GameObject;
         store.NoAdPanel.SetActive(false);
-        store.LoadingPanel = UiKit.Body(panel, "LoadingPanel", "Loading a video...", TypeSizes.Small).GameObject;
-        store.LoadingPanel.GetComponent<RectTransform>()!.Place(Top, note, new Vector2(860, 50));
+        store.LoadingPanel = UiKit.Body(panel, "LoadingPanel", "Loading a video...", TypeSizes.Small).At(Top, 0, 390).Size(860, 50).GameObject;
         store.LoadingPanel.SetActive(false);
         store.PopupCanvas = canvas;
         canvas.SetActive(false);

@@ -3,7 +3,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.SettingsPanels;
 using Kerbside.Game.Ui.Kit;
-using static Kerbside.Game.Scenes.ScreenParts;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -31,36 +31,38 @@ internal static class SettingsPanelUi
     public static (GameObject Panel, Slider Music, Slider Sound) Build(GameObject parent, SettingsHandlers on, bool toggles)
     {
         var height = on.Privacy != null ? 850f : 720f;
-        var (root, card, _) = Popup(parent, "SettingsPanel", new Vector2(1320, height), on.Close);
-        PanelHeading(card, "Settings");
+        var popup = Kit.Popup(parent, "SettingsPanel", new Vector2(1320, height), on.Close);
+        var card = popup.Panel!.GameObject;
+        Kit.PanelHeading(card, "Settings");
 
-        Row(card, "MusicLabel", "Music", 170);
-        var music = Slider(card, "MusicSlider", on.SetMusicVolume, TopLeft, new Vector2(ControlX, 188), 640);
-        Row(card, "SoundLabel", "Sound", 290);
-        var sound = Slider(card, "SoundSlider", on.SetSoundVolume, TopLeft, new Vector2(ControlX, 308), 640);
+        Label(card, "MusicLabel", "Music", 170);
+        var music = Kit.Slider(card, "MusicSlider", 640, on.SetMusicVolume).At(TopLeft, ControlX, 188);
+        Label(card, "SoundLabel", "Sound", 290);
+        var sound = Kit.Slider(card, "SoundSlider", 640, on.SetSoundVolume).At(TopLeft, ControlX, 308);
         if (toggles)
         {
             AddToggles(parent, card);
         }
 
         var marks = card.AddComponent<ControlChoiceMarks>();
-        Row(card, "ControlsLabel", "Controls", 430);
-        marks.steeringMark = Choice(card, on.Steering, "WHEEL", IconKind.SteeringWheel, 0, 412, nameof(marks.steeringMark));
-        marks.buttonsMark = Choice(card, on.Buttons, "ARROWS", IconKind.ArrowLeft, 1, 412, nameof(marks.buttonsMark));
-        Row(card, "LayoutLabel", "Layout", 580);
-        marks.normalMark = Choice(card, on.Layout2, "NORMAL", IconKind.ArrowRight, 0, 562, nameof(marks.normalMark));
-        marks.mirroredMark = Choice(card, on.Layout1, "MIRRORED", IconKind.ArrowLeft, 1, 562, nameof(marks.mirroredMark));
+        Label(card, "ControlsLabel", "Controls", 430);
+        var controls = Kit.Grid(TopLeft, ControlX, 412, 440, 150, columns: 2, count: 4);
+        marks.steeringMark = Choice(card, on.Steering, "WHEEL", IconKind.SteeringWheel, controls[0], nameof(marks.steeringMark));
+        marks.buttonsMark = Choice(card, on.Buttons, "ARROWS", IconKind.ArrowLeft, controls[1], nameof(marks.buttonsMark));
+        Label(card, "LayoutLabel", "Layout", 580);
+        marks.normalMark = Choice(card, on.Layout2, "NORMAL", IconKind.ArrowRight, controls[2], nameof(marks.normalMark));
+        marks.mirroredMark = Choice(card, on.Layout1, "MIRRORED", IconKind.ArrowLeft, controls[3], nameof(marks.mirroredMark));
 
         if (on.Privacy != null)
         {
             // The in-play panel is the taller one; it sits a little high so the level's banner
             // advert at the bottom centre does not cover its lower edge.
             card.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -25);
-            var privacy = Pill(card, on.Privacy, "PRIVACY POLICY", ButtonKind.Secondary, Bottom, new Vector2(0, -42), 520, IconKind.Shield);
+            var privacy = Kit.Pill(card, "PRIVACY POLICY", ButtonKind.Secondary, IconKind.Shield).Width(520).At(Bottom, 0, -42).OnClick(on.Privacy);
             privacy.Label!.FontSize = TypeSizes.Small + 4;
         }
 
-        return (root, music, sound);
+        return (popup.GameObject, music, sound);
     }
 
     // The switches' component sits on the panel's parent, which is shown with the screen, so the
@@ -69,26 +71,28 @@ internal static class SettingsPanelUi
     private static void AddToggles(GameObject owner, GameObject card)
     {
         var toggles = owner.AddComponent<SettingManagerScpt>();
-        var musicAt = new Vector2(-70, 150);
-        var soundAt = new Vector2(-70, 270);
+        var music = Kit.At(TopRight, -70, 150);
+        var sound = Kit.At(TopRight, -70, 270);
 
         // Each pair shares one spot; the button shows the state it is in, and pressing flips it.
-        toggles.offMusicButton = Round(card, toggles.MusicButtonPressed, IconKind.Music, ButtonKind.Confirm, TopRight, musicAt, 96, "offMusicButton").GameObject;
-        toggles.onMusicButton = Round(card, toggles.MusicButtonPressed, IconKind.MusicOff, ButtonKind.Danger, TopRight, musicAt, 96, "onMusicButton").GameObject;
-        toggles.offSoundButton = Round(card, toggles.SoundButtonPressed, IconKind.Sound, ButtonKind.Confirm, TopRight, soundAt, 96, "offSoundButton").GameObject;
-        toggles.onSoundButton = Round(card, toggles.SoundButtonPressed, IconKind.SoundOff, ButtonKind.Danger, TopRight, soundAt, 96, "onSoundButton").GameObject;
+        toggles.offMusicButton = Toggle(card, IconKind.Music, ButtonKind.Confirm, music, "offMusicButton", toggles.MusicButtonPressed);
+        toggles.onMusicButton = Toggle(card, IconKind.MusicOff, ButtonKind.Danger, music, "onMusicButton", toggles.MusicButtonPressed);
+        toggles.offSoundButton = Toggle(card, IconKind.Sound, ButtonKind.Confirm, sound, "offSoundButton", toggles.SoundButtonPressed);
+        toggles.onSoundButton = Toggle(card, IconKind.SoundOff, ButtonKind.Danger, sound, "onSoundButton", toggles.SoundButtonPressed);
         toggles.onMusicButton.SetActive(false);
         toggles.onSoundButton.SetActive(false);
     }
 
+    private static GameObject Toggle(GameObject card, IconKind icon, ButtonKind kind, Slot at, string name, Action click) =>
+        Kit.Round(card, icon, kind, 96).At(at).Named(name).OnClick(click).GameObject;
+
     // The chosen button wears a tick on a green disc at its corner, so the choice reads without colour.
     // The disc sits inside the button's own corner, clear of the neighbouring button and the row above.
-    private static GameObject Choice(GameObject card, Action click, string label, IconKind icon, int column, float y, string markName)
+    private static GameObject Choice(GameObject card, Action click, string label, IconKind icon, Slot at, string markName)
     {
-        var b = Pill(card, click, label, ButtonKind.Secondary, TopLeft, new Vector2(ControlX + (column * 440), y), 400, icon);
-        var disc = new GameObject(markName, b.Transform);
-        RectTransform.Require(disc).Place(TopRight, new Vector2(-24, -4), new Vector2(52, 52)).Pivot = Centre;
-        var image = disc.AddComponent<Image>();
+        var b = Kit.Pill(card, label, ButtonKind.Secondary, icon).Width(400).At(at).OnClick(click);
+        var image = Kit.Child(b.GameObject, markName).AddComponent<Image>().Size(52, 52).At(TopRight, -24, -4).Pivot(0.5f, 0.5f);
+        var disc = image.GameObject;
         image.Sprite = Shapes.Circle;
         image.Color = Palette.Green;
         image.RaycastTarget = false;
@@ -96,10 +100,6 @@ internal static class SettingsPanelUi
         return disc;
     }
 
-    private static void Row(GameObject card, string name, string text, float y)
-    {
-        var label = UiKit.Heading(card, name, text, TypeSizes.Body, Palette.Navy);
-        label.RectTransform.Place(TopLeft, new Vector2(RowX, y), new Vector2(240, 60));
-        label.Alignment = TextAlignment.Left;
-    }
+    private static void Label(GameObject card, string name, string text, float y) =>
+        UiKit.Heading(card, name, text, TypeSizes.Body, Palette.Navy).At(TopLeft, RowX, y).Size(240, 60).Alignment = TextAlignment.Left;
 }

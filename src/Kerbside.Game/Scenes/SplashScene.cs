@@ -1,9 +1,8 @@
-using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Ui.Kit;
-using static Kerbside.Game.Scenes.ScreenParts;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -14,16 +13,13 @@ public static class SplashScene
     {
         PersistentServices.Build();
         var splash = new GameObject("SplashManager").AddComponent<SplashMngerScpt>();
-        var canvas = Canvas("SplashCanvas");
+        var canvas = Kit.Canvas("SplashCanvas");
         UiKit.Backdrop(canvas);
-        var car = UiKit.Icon(canvas, "Car", IconKind.Car, 220, Palette.Sunflower);
-        car.RectTransform.Place(Centre, new Vector2(0, -260), new Vector2(220, 220));
-        var title = UiKit.Heading(canvas, "Title", "Kerbside", TypeSizes.Title);
-        title.RectTransform.Place(Centre, new Vector2(0, -80), new Vector2(1200, 130));
+        UiKit.Icon(canvas, "Car", IconKind.Car, 220, Palette.Sunflower).At(Centre, 0, -260);
+        UiKit.Heading(canvas, "Title", "Kerbside", TypeSizes.Title).At(Centre, 0, -80).Size(1200, 130);
 
-        var tap = UiKit.Heading(canvas, "tapToContinue", "Tap to continue", TypeSizes.Body, Palette.PanelRim);
-        tap.RectTransform.Place(Centre, new Vector2(0, 60), new Vector2(900, 50));
-        var start = Pill(canvas, splash.LoadNextScene, "START", ButtonKind.Primary, Centre, new Vector2(0, 200), 480, IconKind.Play, "startButton");
+        var tap = UiKit.Heading(canvas, "tapToContinue", "Tap to continue", TypeSizes.Body, Palette.PanelRim).At(Centre, 0, 60).Size(900, 50);
+        var start = Kit.Pill(canvas, "START", ButtonKind.Primary, IconKind.Play).Width(480).At(Centre, 0, 200).Named("startButton").OnClick(splash.LoadNextScene);
         tap.GameObject.SetActive(false);
         start.GameObject.SetActive(false);
         splash.tapToContinue = tap.GameObject;
