@@ -6,8 +6,8 @@ using Kerbside.Engine.Timing;
 namespace Kerbside.Game.Progress;
 
 /// <summary>
-/// How a popup of the garage and the level selection closes: its first child's animator is told
-/// to "Hide", and the popup object goes away once that animation had its 0.8 seconds.
+/// How a popup of the garage and the level selection closes: its animator (on the popup or the
+/// first below it) is told to "Hide", and the popup object goes away once that animation had its 0.8 seconds.
 /// </summary>
 internal static class PopupClosing
 {
@@ -20,10 +20,7 @@ internal static class PopupClosing
             return;
         }
 
-        if (popup.Transform.ChildCount > 0)
-        {
-            popup.Transform.GetChild(0).GameObject.GetComponent<Animator>()?.SetBool("Hide", true);
-        }
+        popup.GetComponentInChildren<Animator>(includeInactive: true)?.SetBool("Hide", true);
 
         owner.StartRoutine(HideAfterAnimation(popup));
     }

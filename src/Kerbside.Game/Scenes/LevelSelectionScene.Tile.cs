@@ -4,7 +4,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Progress;
 using Kerbside.Game.Ui.Kit;
-using static Kerbside.Game.Scenes.ProgressUi;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -15,12 +15,11 @@ public static partial class LevelSelectionScene
     /// then in order the violet video badge (hidden), the lock and the number small. The level selection
     /// opens or offers it from its saved state.
     /// </summary>
-    private static void LevelButton(GameObject content, Levels_Manager manager, int index, Vector2 at)
+    private static void LevelButton(GameObject content, Levels_Manager manager, int index, Slot at)
     {
-        var face = UiKit.Child(content, "levels_" + index).AddComponent<Image>();
+        var face = Kit.Child(content, "levels_" + index).AddComponent<Image>().Size(Tile, Tile + UiKit.ButtonEdge).At(at);
         face.Sprite = Shapes.Raised(Tile, UiKit.PanelRadius, UiKit.ButtonEdge);
         face.Color = Palette.Sunflower;
-        face.RectTransform.Place(Top, at, new Vector2(Tile, Tile + UiKit.ButtonEdge));
         var button = face.GameObject.AddComponent<Button>();
         button.PressedSprite = Shapes.Raised(Tile, UiKit.PanelRadius, UiKit.ButtonEdge, pressed: true);
         button.OnClick.AddListener(() => manager.LevelSelected(index));
@@ -32,32 +31,21 @@ public static partial class LevelSelectionScene
 
         tile.Face = face;
 
-        var number = UiKit.Heading(face.GameObject, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), TypeSizes.Title, Palette.SunflowerText);
+        var number = UiKit.Heading(face.GameObject, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), TypeSizes.Title, Palette.SunflowerText).Fill(10, 10, 10, 10 + UiKit.ButtonEdge);
         number.TabularDigits = true;
-        number.RectTransform.Stretch(10, 10, 10, 10 + UiKit.ButtonEdge);
         tile.Number = number.GameObject;
 
         BuildVideoOffer(face.GameObject, manager, tile, index);
 
-        var lockIcon = UiKit.Icon(face.GameObject, "Lock", IconKind.Lock, 92, Palette.White.WithAlpha(0.92f));
-        lockIcon.RectTransform.Place(Centre, new Vector2(0, -14), new Vector2(92, 92));
-        tile.Lock = lockIcon.GameObject;
-
-        var small = UiKit.Heading(face.GameObject, "SmallNumber", (index + 1).ToString(CultureInfo.InvariantCulture), TypeSizes.Body, Palette.White.WithAlpha(0.8f));
-        small.RectTransform.Place(Bottom, new Vector2(0, -18), new Vector2(Tile - 40, 44));
-        tile.SmallNumber = small.GameObject;
+        tile.Lock = UiKit.Icon(face.GameObject, "Lock", IconKind.Lock, 92, Palette.White.WithAlpha(0.92f)).At(Centre, 0, -14).GameObject;
+        tile.SmallNumber = UiKit.Heading(face.GameObject, "SmallNumber", (index + 1).ToString(CultureInfo.InvariantCulture), TypeSizes.Body, Palette.White.WithAlpha(0.8f)).At(Bottom, 0, -18).Size(Tile - 40, 44).GameObject;
     }
 
     /// <summary>The violet badge on the tile's corner: while the level is locked it asks for the video that opens it.</summary>
     private static void BuildVideoOffer(GameObject face, Levels_Manager manager, LevelTile tile, int index)
     {
-        var offer = UiKit.Child(face, "VideoOffer");
-        offer.GetComponent<RectTransform>()!.Stretch();
-
-        var badge = UiKit.RoundButton(offer, "videoWatched_" + index, IconKind.Video, ButtonKind.Video, 88);
-        badge.RectTransform.Place(TopRight, new Vector2(-6, 6), badge.RectTransform.SizeDelta);
-        badge.RectTransform.Pivot = Centre;
-        badge.OnClick.AddListener(() => manager.videoWatched(index));
+        var offer = Kit.Stretch(face, "VideoOffer");
+        var badge = Kit.Round(offer, IconKind.Video, ButtonKind.Video, 88).At(TopRight, -6, 6).Pivot(0.5f, 0.5f).Named("videoWatched_" + index).OnClick(() => manager.videoWatched(index));
         badge.Colors = ButtonColors.Default with { DisabledAlpha = 1f };
         tile.VideoButton = badge;
         tile.VideoIcon = badge.Icon!.GameObject;

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Input;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Progress;
 using Kerbside.Game.Ui.Kit;
-using static Kerbside.Game.Scenes.ProgressUi;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -26,25 +27,23 @@ public static partial class LevelSelectionScene
     {
         PersistentServices.Build();
         var manager = new GameObject("Levels_Manager").AddComponent<Levels_Manager>();
-        var canvas = Canvas("LevelSelectionCanvas", CanvasOrder);
+        var canvas = Kit.Canvas("LevelSelectionCanvas", CanvasOrder);
         UiKit.Backdrop(canvas);
         BuildTopBar(canvas, manager);
         BuildGrid(canvas, manager, LevelCount);
-        Key(Pill(canvas, manager.PlayLevel, "PLAY", ButtonKind.Primary, BottomRight, new Vector2(-60, -50), 400, IconKind.Play), Engine.Input.Key.Enter);
+        Kit.Pill(canvas, "PLAY", ButtonKind.Primary, IconKind.Play).Width(400).At(BottomRight, -60, -50).OnClick(manager.PlayLevel).Shortcut(Key.Enter);
         BuildPopups(canvas, manager);
     }
 
     private static void BuildTopBar(GameObject canvas, Levels_Manager manager)
     {
-        manager.BackBtn = Key(Round(canvas, manager.BackButton, IconKind.ArrowLeft, ButtonKind.Secondary, TopLeft, new Vector2(40, 40), name: "BackBtn"), Engine.Input.Key.Escape).GameObject;
-        Round(canvas, manager.QuitPressed, IconKind.Quit, ButtonKind.Danger, TopLeft, new Vector2(170, 40));
+        var corner = Kit.Row(TopLeft, 105, 40, 130, 2);
+        manager.BackBtn = Kit.Round(canvas, IconKind.ArrowLeft, ButtonKind.Secondary).At(corner[0]).Named("BackBtn").OnClick(manager.BackButton).Shortcut(Key.Escape).GameObject;
+        Kit.Round(canvas, IconKind.Quit, ButtonKind.Danger).At(corner[1]).OnClick(manager.QuitPressed);
 
-        var title = UiKit.Heading(canvas, "selectLevel", "SELECT LEVEL", TypeSizes.Heading);
-        title.RectTransform.Place(Top, new Vector2(0, 46), new Vector2(900, 90));
-        manager.selectLevel = title.GameObject;
+        manager.selectLevel = UiKit.Heading(canvas, "selectLevel", "SELECT LEVEL", TypeSizes.Heading).At(Top, 0, 46).Size(900, 90).GameObject;
 
-        var coins = UiKit.CoinCounter(canvas, "CoinsContainer", "TotalCoinsText", storeName: "CoinsButtonPressed");
-        At(coins.GetComponent<Image>()!, TopRight, new Vector2(-40, 52));
+        var coins = UiKit.CoinCounter(canvas, "CoinsContainer", "TotalCoinsText", storeName: "CoinsButtonPressed").At(TopRight, -40, 52);
         coins.Store!.OnClick.AddListener(manager.CoinsButtonPressed);
         manager.TotalCoinsText = coins.Amount;
     }
@@ -57,22 +56,18 @@ public static partial class LevelSelectionScene
 
         // The window takes drags and the wheel everywhere, also between the tiles; two rows fit
         // without scrolling, more scroll.
-        var window = UiKit.Child(canvas, "LevelScroll");
-        window.GetComponent<RectTransform>()!.Place(Centre, new Vector2(0, 20), new Vector2(width + 80, 640));
+        var window = Kit.Child(canvas, "LevelScroll").Size(width + 80, 640).At(Centre, 0, 20);
         window.AddComponent<Image>().Color = Color.Clear;
         var scroll = window.AddComponent<ScrollList>();
 
-        var content = UiKit.Child(window, "levelsContainer");
-        var crt = content.GetComponent<RectTransform>()!;
-        crt.SizeDelta = new Vector2(width, (rows * Tile) + ((rows - 1) * Gap) + 80);
-        scroll.Content = crt;
+        var content = Kit.Child(window, "levelsContainer").Size(width, (rows * Tile) + ((rows - 1) * Gap) + 80);
+        scroll.Content = content.GetComponent<RectTransform>();
         manager.levelsContainer = content;
 
+        var slots = Kit.Grid(Top, (Tile - width) / 2, 40, Tile + Gap, Tile + Gap, Columns, count);
         for (var i = 0; i < count; i++)
         {
-            var x = ((i % Columns) * (Tile + Gap)) - (width / 2) + (Tile / 2);
-            var y = 40 + ((i / Columns) * (Tile + Gap));
-            LevelButton(content, manager, i, new Vector2(x, y));
+            LevelButton(content, manager, i, slots[i]);
         }
 
         manager.LevelFill();
@@ -80,22 +75,23 @@ public static partial class LevelSelectionScene
 
     private static void BuildPopups(GameObject canvas, Levels_Manager manager)
     {
-        var unlocked = Popup(canvas, "UnlocklevelWithVideoorCash", PopupSize, out var unlockedPopup);
-        PopupText(unlocked, "LEVEL UNLOCKED", "Thanks for watching. The level is open: pick it to play.");
-        UiKit.Icon(unlocked.GameObject, "Check", IconKind.Check, 90, Palette.Green).RectTransform.Place(Top, new Vector2(0, 286), new Vector2(90, 90));
-        Pill(unlocked.GameObject, manager.CloseUnlocklevelWithVideoorCash, "OK", ButtonKind.Confirm, Bottom, new Vector2(0, -44), 360);
-        manager.UnlocklevelWithVideoorCash = unlockedPopup;
+        var unlocked = Kit.Popup(canvas, "UnlocklevelWithVideoorCash", Kit.MessageSize);
+        Kit.PopupText(unlocked, "LEVEL UNLOCKED", "Thanks for watching. The level is open: pick it to play.");
+        UiKit.Icon(unlocked.Panel!.GameObject, "Check", IconKind.Check, 90, Palette.Green).At(Top, 0, 286);
+        Kit.Pill(unlocked.Panel.GameObject, "OK", ButtonKind.Confirm).Width(360).At(Bottom, 0, -44).OnClick(manager.CloseUnlocklevelWithVideoorCash);
+        manager.UnlocklevelWithVideoorCash = unlocked.GameObject;
 
-        var coins = Popup(canvas, "NotEnoughCoins", PopupSize, out var coinsPopup);
-        PopupText(coins, "NOT ENOUGH COINS", "Earn more coins by finishing levels or in the coin store.");
-        UiKit.Icon(coins.GameObject, "Coin", IconKind.Coin, 90, Palette.Gold).RectTransform.Place(Top, new Vector2(0, 286), new Vector2(90, 90));
-        Pill(coins.GameObject, manager.OkButtonPressed, "OK", ButtonKind.Secondary, Bottom, new Vector2(0, -44), 360);
-        manager.NotEnoughCoins = coinsPopup;
+        var coins = Kit.Popup(canvas, "NotEnoughCoins", Kit.MessageSize);
+        Kit.PopupText(coins, "NOT ENOUGH COINS", "Earn more coins by finishing levels or in the coin store.");
+        UiKit.Icon(coins.Panel!.GameObject, "Coin", IconKind.Coin, 90, Palette.Gold).At(Top, 0, 286);
+        Kit.Pill(coins.Panel.GameObject, "OK", ButtonKind.Secondary).Width(360).At(Bottom, 0, -44).OnClick(manager.OkButtonPressed);
+        manager.NotEnoughCoins = coins.GameObject;
 
-        var video = Popup(canvas, "NoVideoAvailablePopup", PopupSize, out var videoPopup);
-        PopupText(video, "NO VIDEO", "There is no video to watch right now. Please try again in a moment.");
-        Pill(video.GameObject, manager.WatchVideoToUnlock, "TRY AGAIN", ButtonKind.Video, Bottom, new Vector2(-200, -44), 360);
-        Pill(video.GameObject, manager.HideNoVideoAvailablePopup, "OK", ButtonKind.Secondary, Bottom, new Vector2(200, -44), 300);
-        manager.NoVideoAvailablePopup = videoPopup;
+        var video = Kit.Popup(canvas, "NoVideoAvailablePopup", Kit.MessageSize);
+        Kit.PopupText(video, "NO VIDEO", "There is no video to watch right now. Please try again in a moment.");
+        var answers = Kit.Row(Bottom, 0, -44, 400, 2);
+        Kit.Pill(video.Panel!.GameObject, "TRY AGAIN", ButtonKind.Video).Width(360).At(answers[0]).OnClick(manager.WatchVideoToUnlock);
+        Kit.Pill(video.Panel.GameObject, "OK", ButtonKind.Secondary).Width(300).At(answers[1]).OnClick(manager.HideNoVideoAvailablePopup);
+        manager.NoVideoAvailablePopup = video.GameObject;
     }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Input;
 using Kerbside.Engine.Motion;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Ui.Kit;
-using static Kerbside.Game.Scenes.ProgressUi;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -19,13 +20,12 @@ public static partial class ResultScreens
     /// </summary>
     private static GameObject ScreenPanel(GameObject root, string name, out GameObject card)
     {
-        var panel = Stretch(root, name);
+        var panel = Kit.Stretch(root, name);
         panel.AddComponent<Image>().Color = _resultVeil;
-        var image = UiKit.Panel(panel, "Card", _cardSize);
+
         // A little above the middle: the level's banner advert stays on along the bottom centre,
         // and the card's bottom row must stand clear of it.
-        image.RectTransform.Place(Centre, new Vector2(0, -20), _cardSize);
-        card = image.GameObject;
+        card = UiKit.Panel(panel, "Card", _cardSize).At(Centre, 0, -20).GameObject;
 
         var pop = card.AddComponent<TweenAnimation>();
         pop.Property = TweenProperty.LocalScale;
@@ -41,68 +41,64 @@ public static partial class ResultScreens
     // The bottom row's distance from the card's lower edge, leaving room for the round buttons' captions.
     private const float RowBottom = 74;
 
+    /// <summary>The main choice, large at the right of the bottom row; Enter presses it.</summary>
+    private static void Main(GameObject row, string label, IconKind icon, Action click) =>
+        Kit.Pill(row, label, ButtonKind.Primary, icon).Width(420).At(BottomRight, -50, -RowBottom).OnClick(click).Shortcut(Key.Enter);
+
+    /// <summary>The three places of the round choices along the left of the bottom row.</summary>
+    private static Slot[] ChoiceRow() => Kit.Grid(BottomLeft, 50, -RowBottom, 140, 0, columns: 3, count: 3);
+
     /// <summary>One of the round choices of the bottom row, captioned so no icon has to be guessed.</summary>
-    private static void Choice(GameObject row, Action click, IconKind icon, int slot, string caption)
+    private static void Choice(GameObject row, Action click, IconKind icon, Slot at, string caption)
     {
-        var button = Round(row, click, icon, ButtonKind.Secondary, BottomLeft, new Vector2(50 + (slot * 140), -RowBottom));
-        var label = UiKit.Heading(button.GameObject, "Caption", caption, TypeSizes.Small * 0.85f, Palette.Navy.WithAlpha(0.75f));
-        label.RectTransform.Place(Bottom, new Vector2(0, 8), new Vector2(136, 30));
-        label.RectTransform.Pivot = new Vector2(0.5f, 0);
+        var button = Kit.Round(row, icon, ButtonKind.Secondary).At(at).OnClick(click);
+        UiKit.Heading(button.GameObject, "Caption", caption, TypeSizes.Small * 0.85f, Palette.Navy.WithAlpha(0.75f)).At(Bottom, 0, 8).Size(136, 30).Pivot(0.5f, 0);
     }
+
+    private static void QuitButton(GameObject parent, Action click) =>
+        Kit.Round(parent, IconKind.Quit, ButtonKind.Danger).At(TopLeft, 40, 40).OnClick(click);
 
     private static void Stars(GameObject card)
     {
-        for (var i = 0; i < 3; i++)
+        // The middle star larger and a little higher.
+        var slots = Kit.Row(Top, 0, 88, 104, 3);
+        for (var i = 0; i < slots.Length; i++)
         {
-            var size = i == 1 ? 96f : 76f;
-            var star = UiKit.Icon(card, "Star_" + i, IconKind.Star, size, Palette.Gold);
-            star.RectTransform.Place(Top, new Vector2((i - 1) * 104, i == 1 ? 70 : 88), new Vector2(size, size));
+            var middle = i == 1;
+            UiKit.Icon(card, "Star_" + i, IconKind.Star, middle ? 96f : 76f, Palette.Gold).At(middle ? slots[i].Offset(0, -18) : slots[i]);
         }
     }
 
     /// <summary>The earned figure beside a big coin, under a small caption.</summary>
     private static GameObject Earned(GameObject card, out Text earned)
     {
-        var row = UiKit.Child(card, "CoinsContainer");
-        row.GetComponent<RectTransform>()!.Place(Top, new Vector2(0, 196), new Vector2(520, 120));
-
-        var caption = UiKit.Heading(row, "Caption", "EARNED", TypeSizes.Small, Palette.Navy.WithAlpha(0.7f));
-        caption.RectTransform.Place(Top, new Vector2(0, -6), new Vector2(400, 34));
-
-        var coin = UiKit.Icon(row, "CoinIcon", IconKind.Coin, 104, Palette.Gold);
-        coin.RectTransform.Place(Left, new Vector2(90, 16), new Vector2(104, 104));
-
-        earned = UiKit.Number(row, "EarnedCoins", "0", TypeSizes.Title);
+        var row = Kit.Child(card, "CoinsContainer").Size(520, 120).At(Top, 0, 196);
+        UiKit.Heading(row, "Caption", "EARNED", TypeSizes.Small, Palette.Navy.WithAlpha(0.7f)).At(Top, 0, -6).Size(400, 34);
+        UiKit.Icon(row, "CoinIcon", IconKind.Coin, 104, Palette.Gold).At(Left, 90, 16);
+        earned = UiKit.Number(row, "EarnedCoins", "0", TypeSizes.Title).At(Left, 214, 16).Size(300, 110);
         earned.Alignment = TextAlignment.Left;
-        earned.RectTransform.Place(Left, new Vector2(214, 16), new Vector2(300, 110));
         return row;
     }
 
     /// <summary>The balance after this result, on a small dark chip.</summary>
     private static Text Balance(GameObject card, string name)
     {
-        var chip = UiKit.DarkChip(card, "Balance", new Vector2(360, 70));
+        var chip = UiKit.DarkChip(card, "Balance", new Vector2(360, 70)).At(Top, 0, 340);
         chip.Sprite = Shapes.RoundedPanel(35);
-        chip.RectTransform.Place(Top, new Vector2(0, 340), new Vector2(360, 70));
-        var caption = UiKit.Heading(chip.GameObject, "Caption", "TOTAL", TypeSizes.Small, Palette.White.WithAlpha(0.75f));
-        caption.Alignment = TextAlignment.Left;
-        caption.RectTransform.Stretch(28, 8, 200, 8);
-        var coin = UiKit.Icon(chip.GameObject, "CoinIcon", IconKind.Coin, 46, Palette.Gold);
-        coin.RectTransform.Place(Left, new Vector2(140, 0), new Vector2(46, 46));
-        var total = UiKit.Number(chip.GameObject, name, "0", TypeSizes.Body);
+        UiKit.Heading(chip.GameObject, "Caption", "TOTAL", TypeSizes.Small, Palette.White.WithAlpha(0.75f)).Fill(28, 8, 200, 8).Alignment = TextAlignment.Left;
+        UiKit.Icon(chip.GameObject, "CoinIcon", IconKind.Coin, 46, Palette.Gold).At(Left, 140, 0);
+        var total = UiKit.Number(chip.GameObject, name, "0", TypeSizes.Body).Fill(196, 6, 20, 6);
         total.Alignment = TextAlignment.Left;
-        total.RectTransform.Stretch(196, 6, 20, 6);
         return total;
     }
 
     /// <summary>The coin counter top-right, with the store's "+".</summary>
     private static Text Coins(GameObject panel, Action store, string name)
     {
-        var coins = UiKit.CoinCounter(panel, "CoinsCounter", name, storeName: "CoinsButtonPressed");
-        var chip = At(coins.GetComponent<Image>()!, TopRight, new Vector2(-40, 52));
+        var coins = UiKit.CoinCounter(panel, "CoinsCounter", name, storeName: "CoinsButtonPressed").At(TopRight, -40, 52);
 
         // Solid, so the HUD's camera and settings buttons in the same corner do not show through it.
-        chip.Color = Palette.Ink;
+        coins.GetComponent<Image>()!.Color = Palette.Ink;
         coins.Store!.OnClick.AddListener(store);
         return coins.Amount!;
     }

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Input;
+using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Progress;
 using Kerbside.Game.Ui.Kit;
-using static Kerbside.Game.Scenes.ProgressUi;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -22,32 +24,32 @@ public static partial class ResultScreens
 
     private static LevelCompleteManager BuildComplete(GameObject parent)
     {
-        var root = Stretch(parent, "LC_manager");
+        var root = Kit.Stretch(parent, "LC_manager");
         var m = root.AddComponent<LevelCompleteManager>();
 
         var panel = ScreenPanel(root, "LevelCompletePanel", out var card);
         m.LevelCompletePanel = panel;
-        UiKit.Ribbon(card, "Ribbon", "LEVEL COMPLETE", Palette.Green).Band.RectTransform.Place(Top, new Vector2(0, -56), new Vector2(900, UiKit.RibbonHeight));
+        UiKit.Ribbon(card, "Ribbon", "LEVEL COMPLETE", Palette.Green).Band.Size(900, UiKit.RibbonHeight).At(Top, 0, -56);
         Stars(card);
 
         m.CoinsContainer = Earned(card, out var earned);
         m.EarnedCoins = earned;
         m.TotalCoins1 = Balance(card, "TotalCoins1");
-        var x2 = Pill(card, m.multiplyCoinsButtonPressed, "x2 COINS", ButtonKind.Video, Top, new Vector2(0, 440), 420, name: "X2Button");
-        m.X2Button = x2.GameObject;
+        m.X2Button = Kit.Pill(card, "x2 COINS", ButtonKind.Video).Width(420).At(Top, 0, 440).Named("X2Button").OnClick(m.multiplyCoinsButtonPressed).GameObject;
 
-        var buttons = Stretch(card, "ButtonsContainer");
+        var buttons = Kit.Stretch(card, "ButtonsContainer");
         m.ButtonsContainer = buttons;
-        Key(Pill(buttons, m.Next, "NEXT", ButtonKind.Primary, BottomRight, new Vector2(-50, -RowBottom), 420, IconKind.ArrowRight), Engine.Input.Key.Enter);
-        Choice(buttons, m.MenuPressed, IconKind.Home, 0, "MENU");
-        Choice(buttons, m.selectLevelPressed, IconKind.Levels, 1, "LEVELS");
-        Choice(buttons, m.ReplayPressed, IconKind.Replay, 2, "REPLAY");
+        Main(buttons, "NEXT", IconKind.ArrowRight, m.Next);
+        var row = ChoiceRow();
+        Choice(buttons, m.MenuPressed, IconKind.Home, row[0], "MENU");
+        Choice(buttons, m.selectLevelPressed, IconKind.Levels, row[1], "LEVELS");
+        Choice(buttons, m.ReplayPressed, IconKind.Replay, row[2], "REPLAY");
 
-        m.Quit = Stretch(panel, "Quit");
-        Round(m.Quit, m.QuitButtonPressed, IconKind.Quit, ButtonKind.Danger, TopLeft, new Vector2(40, 40));
+        m.Quit = Kit.Stretch(panel, "Quit");
+        QuitButton(m.Quit, m.QuitButtonPressed);
         m.TotalCoins2 = Coins(panel, m.CoinsButtonPressed, "TotalCoins2");
 
-        m.QuitPanel = QuitPanel(root, m.YesButtonPressed, m.NoButtonPressed);
+        m.QuitPanel = Kit.QuitPanel(root, m.YesButtonPressed, m.NoButtonPressed).GameObject;
         root.SetActive(false);
         root.AddComponent<HudAside>();
         return m;
@@ -55,37 +57,38 @@ public static partial class ResultScreens
 
     private static LevelFailManager BuildFail(GameObject parent)
     {
-        var root = Stretch(parent, "LF_manager");
+        var root = Kit.Stretch(parent, "LF_manager");
         var m = root.AddComponent<LevelFailManager>();
 
         var panel = ScreenPanel(root, "LevelFailPanel", out var card);
         m.LevelFailPanel = panel;
-        UiKit.Ribbon(card, "Ribbon", "LEVEL FAILED", Palette.Coral).Band.RectTransform.Place(Top, new Vector2(0, -56), new Vector2(900, UiKit.RibbonHeight));
-        var crash = UiKit.Icon(card, "FailIcon", IconKind.Car, 84, Palette.Coral);
-        crash.RectTransform.Place(Top, new Vector2(0, 74), new Vector2(84, 84));
+        UiKit.Ribbon(card, "Ribbon", "LEVEL FAILED", Palette.Coral).Band.Size(900, UiKit.RibbonHeight).At(Top, 0, -56);
+        UiKit.Icon(card, "FailIcon", IconKind.Car, 84, Palette.Coral).At(Top, 0, 74);
 
         m.CoinsContainer = Earned(card, out var earned);
         m.EarnedCoins = earned;
         m.TotalCoins = Balance(card, "TotalCoins");
-        var x2 = Pill(card, m.MultiplyCoins, "x2 COINS", ButtonKind.Video, Top, new Vector2(-230, 440), 420, name: "X2Button");
-        m.X2Button = x2.GameObject;
-        Pill(card, m.ContinuePressed, "CONTINUE", ButtonKind.Confirm, Top, new Vector2(230, 440), 420, IconKind.Play);
+        var offers = Kit.Row(Top, 0, 440, 460, 2);
+        m.X2Button = Kit.Pill(card, "x2 COINS", ButtonKind.Video).Width(420).At(offers[0]).Named("X2Button").OnClick(m.MultiplyCoins).GameObject;
+        Kit.Pill(card, "CONTINUE", ButtonKind.Confirm, IconKind.Play).Width(420).At(offers[1]).OnClick(m.ContinuePressed);
 
-        var buttons = Stretch(card, "ButtonsContainer");
+        var buttons = Kit.Stretch(card, "ButtonsContainer");
         m.ButtonsContainer = buttons;
-        Key(Pill(buttons, m.ReplayPressed, "REPLAY", ButtonKind.Primary, BottomRight, new Vector2(-50, -RowBottom), 420, IconKind.Replay), Engine.Input.Key.Enter);
-        Choice(buttons, m.MenuPressed, IconKind.Home, 0, "MENU");
-        Choice(buttons, m.selectLevelPressed, IconKind.Levels, 1, "LEVELS");
-        Choice(buttons, m.morePressed, IconKind.Star, 2, "MORE GAMES");
+        Main(buttons, "REPLAY", IconKind.Replay, m.ReplayPressed);
+        var row = ChoiceRow();
+        Choice(buttons, m.MenuPressed, IconKind.Home, row[0], "MENU");
+        Choice(buttons, m.selectLevelPressed, IconKind.Levels, row[1], "LEVELS");
+        Choice(buttons, m.morePressed, IconKind.Star, row[2], "MORE GAMES");
 
         // Hidden when the screen opens; the quit button is on the panel itself so the prompt stays reachable.
-        m.Quit = Stretch(panel, "Quit");
-        Round(panel, m.QuitButtonPressed, IconKind.Quit, ButtonKind.Danger, TopLeft, new Vector2(40, 40));
+        m.Quit = Kit.Stretch(panel, "Quit");
+        QuitButton(panel, m.QuitButtonPressed);
         m.TotalCoins1 = Coins(panel, m.CoinsButtonPressed, "TotalCoins1");
 
-        m.QuitPanel = QuitPanel(root, m.YesButtonPressed, m.NoButtonPressed, "YesButon", "NoButton");
-        m.YesButon = m.QuitPanel.Transform.Find("Frame/Panel/YesButon")?.GameObject;
-        m.NoButton = m.QuitPanel.Transform.Find("Frame/Panel/NoButton")?.GameObject;
+        var quit = Kit.QuitPanel(root, m.YesButtonPressed, m.NoButtonPressed);
+        m.QuitPanel = quit.GameObject;
+        m.YesButon = quit.Yes.Named("YesButon").GameObject;
+        m.NoButton = quit.No.Named("NoButton").GameObject;
         root.SetActive(false);
         root.AddComponent<HudAside>();
         return m;
