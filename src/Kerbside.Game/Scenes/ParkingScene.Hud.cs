@@ -6,6 +6,7 @@ using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Play.Hud;
 using Kerbside.Game.Ui.Kit;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -21,26 +22,22 @@ public sealed partial class ParkingScene
 
     private void BuildTopBar()
     {
-        var top = _gamePlayPanel.Transform;
-        Shortcut(RoundButton(top, _manager.PauseButtonPress, IconKind.Pause, _topLeft, new Vector2(Margin, Margin)), Key.Escape);
+        var top = _gamePlayPanel;
+        Kit.Round(top, IconKind.Pause).At(TopLeft, Margin, Margin).OnClick(_manager.PauseButtonPress).Shortcut(Key.Escape);
 
         // The chip: the car, the hits against the limit, and the level.
-        var chip = UiKit.DarkChip(_gamePlayPanel, "HealthChip", new Vector2(460, 104));
-        chip.RectTransform.Place(_top, new Vector2(0, Margin), chip.RectTransform.SizeDelta);
-        var icon = UiKit.Icon(chip.GameObject, "CarIcon", IconKind.Car, 72, Palette.Sunflower);
-        icon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(72, 72));
-        _healthText = UiKit.Number(chip.GameObject, "HealthText", "0/4", 52);
+        var chip = UiKit.DarkChip(_gamePlayPanel, "HealthChip", new Vector2(460, 104)).At(Top, 0, Margin).GameObject;
+        UiKit.Icon(chip, "CarIcon", IconKind.Car, 72, Palette.Sunflower).At(Left, 24, 0);
+        _healthText = UiKit.Number(chip, "HealthText", "0/4", 52).At(Left, 110, 0).Size(130, 70);
         _healthText.Alignment = TextAlignment.Left;
-        _healthText.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(130, 70));
-        var rule = Rect(chip.Transform, "Divider", new Vector2(0, 0.5f), new Vector2(252, 0), new Vector2(3, 58));
-        Picture(rule, Color.White.WithAlpha(0.22f));
-        var level = UiKit.Heading(chip.GameObject, "LevelText", "LEVEL 1", TypeSizes.Small + 4, Palette.Sunflower);
+        Picture(Kit.Child(chip, "Divider").Size(3, 58).At(Left, 252, 0), Color.White.WithAlpha(0.22f));
+        var level = UiKit.Heading(chip, "LevelText", "LEVEL 1", TypeSizes.Small + 4, Palette.Sunflower).At(Right, -26, 0).Size(170, 60);
         level.Alignment = TextAlignment.Right;
-        level.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-26, 0), new Vector2(170, 60));
         level.GameObject.AddComponent<LevelNumberText>();
 
-        RoundButton(top, _manager.SettingButtonPressed, IconKind.Settings, _topRight, new Vector2(-Margin, Margin));
-        Shortcut(RoundButton(top, _manager.switchCameraButtonPressed, IconKind.Camera, _topRight, new Vector2(-Margin - 136, Margin)), Key.C);
+        var corner = Kit.Row(TopRight, -Margin - 68, Margin, 136, 2);
+        Kit.Round(top, IconKind.Settings).At(corner[1]).OnClick(_manager.SettingButtonPressed);
+        Kit.Round(top, IconKind.Camera).At(corner[0]).OnClick(_manager.switchCameraButtonPressed).Shortcut(Key.C);
     }
 
     private void BuildRightColumn()
@@ -49,37 +46,31 @@ public sealed partial class ParkingScene
         string[] labels = ["1X", "2X", "3X"];
         Action[] speeds = [_manager.Speed1X_Pressed, _manager.Speed2X_Pressed, _manager.Speed3X_Pressed];
         var buttons = new KitButton[3];
-        for (var i = 0; i < 3; i++)
+        var column = Kit.Column(TopRight, -Margin, 318, 128, buttons.Length);
+        for (var i = 0; i < buttons.Length; i++)
         {
-            var b = Pill(_gamePlayPanel.Transform, speeds[i], labels[i], ButtonKind.Dark, _topRight, new Vector2(-Margin, 190 + (i * 128)), UiKit.RoundSize);
             var index = i;
-            b.OnClick.AddListener(() => choice.Select(index));
-            Shortcut(b, Key.Digit1 + i);
-            buttons[i] = b;
+            buttons[i] = Kit.Pill(_gamePlayPanel, labels[i], ButtonKind.Dark).Width(UiKit.RoundSize).At(column[i])
+                .OnClick(speeds[i]).OnClick(() => choice.Select(index)).Shortcut(Key.Digit1 + i);
         }
 
         choice.buttons = buttons;
-        var horn = RoundButton(_gamePlayPanel.Transform, _manager.HornPressed, IconKind.Horn, _topRight, new Vector2(-Margin, 590), name: "HornButton");
-        Shortcut(horn, Key.None, WidgetRole.Horn);
-        _hornButton = horn.GameObject;
+        _hornButton = Kit.Round(_gamePlayPanel, IconKind.Horn).At(TopRight, -Margin, 590).Named("HornButton").OnClick(_manager.HornPressed).Shortcut(Key.None, WidgetRole.Horn).GameObject;
     }
 
     /// <summary>The ring that fills while the car stands in the end zone; it floats over the zone's marker.</summary>
     private void BuildZoneProgress()
     {
-        var go = Rect(_gamePlayPanel.Transform, "LevelCompletingImage", _top, new Vector2(0, 300), new Vector2(180, 180));
-        RectTransform.Require(go).Pivot = _centre;
+        var go = Kit.Child(_gamePlayPanel, "LevelCompletingImage").Size(180, 180).At(Top, 0, 300);
+        RectTransform.Require(go).Pivot = Centre;
         _levelCompleting = Picture(go, Palette.Sunflower, Shapes.Ring(0.2f));
         _levelCompleting.FillMethod = FillMethod.Radial360;
         _levelCompleting.FillAmount = 0f;
         _levelCompleting.FillOrigin = 2;
         _levelCompleting.RaycastTarget = false;
         // A dark rim and hub frame the sweep, so it reads over a yellow car or the yellow zone.
-        var rim = Rect(go.Transform, "Rim", _centre, Vector2.Zero, new Vector2(190, 190));
-        RectTransform.Require(rim).Pivot = _centre;
-        Picture(rim, Palette.DarkPanel, Shapes.Ring(0.07f)).RaycastTarget = false;
-        var hub = Rect(go.Transform, "Hub", _centre, Vector2.Zero, new Vector2(136, 136));
-        RectTransform.Require(hub).Pivot = _centre;
+        Picture(Kit.Child(go, "Rim").Size(190, 190), Palette.DarkPanel, Shapes.Ring(0.07f)).RaycastTarget = false;
+        var hub = Kit.Child(go, "Hub").Size(136, 136);
         Picture(hub, Palette.DarkPanel, Shapes.Circle).RaycastTarget = false;
         UiKit.Heading(hub, "Sign", "P", 80, Palette.White);
         go.AddComponent<ZoneProgressPlacer>().height = 3.2f;
@@ -89,12 +80,10 @@ public sealed partial class ParkingScene
     /// <summary>The live view behind the car, top centre, shown while reversing.</summary>
     private void BuildRearMirror()
     {
-        var frame = UiKit.DarkChip(_gamePlayPanel, "RearMirror", new Vector2((MirrorWidth * 0.8f) + 20, (MirrorHeight * 0.8f) + 20));
-        frame.RectTransform.Place(_top, new Vector2(0, 156), frame.RectTransform.SizeDelta);
-        var glass = Stretch(frame.Transform, "Glass");
-        RectTransform.Require(glass).Stretch(10, 10, 10, 10);
+        var frame = UiKit.DarkChip(_gamePlayPanel, "RearMirror", new Vector2((MirrorWidth * 0.8f) + 20, (MirrorHeight * 0.8f) + 20)).At(Top, 0, 156);
         var mirrorSprite = new Sprite(_mirrorTexture) { Name = "rear-mirror" };
-        Picture(glass, Color.White, mirrorSprite).RaycastTarget = false;
+        var glass = Kit.Child(frame.GameObject, "Glass");
+        Picture(glass, Color.White, mirrorSprite).Fill(10, 10, 10, 10).RaycastTarget = false;
 
         // A mirror shows the world the other way round.
         glass.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
@@ -104,15 +93,4 @@ public sealed partial class ParkingScene
         _rearMirror.SetActive(false);
     }
 
-    private static void Shortcut(Button button, Key key, WidgetRole role = WidgetRole.None)
-    {
-        if (key == Key.None && role == WidgetRole.None)
-        {
-            return;
-        }
-
-        var shortcut = button.GameObject.AddComponent<KeyShortcut>();
-        shortcut.key = key;
-        shortcut.role = role;
-    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Input;
 using Kerbside.Engine.Ui;
+using static Kerbside.Engine.Ui.Anchors;
 using Kerbside.Game.Progress;
 using Kerbside.Game.Ui.Kit;
 
@@ -20,24 +21,21 @@ public sealed partial class ParkingScene
 
     private void BuildPausePanel()
     {
-        var frame = Popup("PausePanel", _cardSize, _manager.ResumeButtonPress, dark: true);
-        Shortcut(frame.Close!, Key.Escape);
+        var frame = Kit.Popup(_panelCanvas, "PausePanel", _cardSize, _manager.ResumeButtonPress).Dark();
+        frame.Close!.Shortcut(Key.Escape);
         var card = frame.Panel!.GameObject;
-        Heading(card, "PAUSED", Palette.White);
-        Pill(card.Transform, _manager.ResumeButtonPress, "RESUME", ButtonKind.Confirm, _centre, new Vector2(0, -60), 520, IconKind.Play);
+        Kit.PanelHeading(card, "PAUSED", Palette.White);
+        Kit.Pill(card, "RESUME", ButtonKind.Confirm, IconKind.Play).Width(520).At(Centre, 0, -60).OnClick(_manager.ResumeButtonPress);
 
         // The other ways on, as a row of round buttons with their names under them.
         IconKind[] icons = [IconKind.Replay, IconKind.Levels, IconKind.Home, IconKind.Settings, IconKind.SteeringWheel];
         Action[] clicks = [_manager.RestartButtonPress, _manager.selectLevelPressed, _manager.Goto_Menu, _manager.SettingButtonPressed, _panels.OpenControlsPanel];
         string[] captions = ["RESTART", "LEVELS", "MENU", "SETTINGS", "CONTROLS"];
+        var row = Kit.Row(Centre, 0, 100, 170, icons.Length);
         for (var i = 0; i < icons.Length; i++)
         {
-            var x = (i - 2) * 170f;
-            var b = RoundButton(card.Transform, clicks[i], icons[i], _centre, new Vector2(x, 100), 120, kind: ButtonKind.Secondary);
-            b.RectTransform.Pivot = _centre;
-            var caption = UiKit.Heading(card, "Caption", captions[i], TypeSizes.Small - 4, Palette.White);
-            caption.RectTransform.Place(_centre, new Vector2(x, 192), new Vector2(160, 36));
-            caption.RectTransform.Pivot = _centre;
+            Kit.Round(card, icons[i], ButtonKind.Secondary, 120).At(row[i]).OnClick(clicks[i]);
+            UiKit.Heading(card, "Caption", captions[i], TypeSizes.Small - 4, Palette.White).Size(160, 36).At(row[i].Offset(0, 92));
         }
 
         _pausePanel = frame.GameObject;
@@ -46,17 +44,16 @@ public sealed partial class ParkingScene
 
     private void BuildControlsPanel()
     {
-        var frame = Popup("ControlsPanel", _cardSize, _panels.CloseControlsPanel);
+        var frame = Kit.Popup(_panelCanvas, "ControlsPanel", _cardSize, _panels.CloseControlsPanel);
         var card = frame.Panel!.GameObject;
-        Heading(card, "CONTROLS", Palette.Navy);
+        Kit.PanelHeading(card, "CONTROLS");
         IconKind[] icons = [IconKind.ArrowLeft, IconKind.Replay, IconKind.SteeringWheel];
         Action[] kinds = [_manager.LeftRightControls, _manager.TiltControls, _manager.SteeringControls];
         string[] captions = ["BUTTONS", "TILT", "STEERING"];
-        for (var i = 0; i < 3; i++)
+        var row = Kit.Row(Centre, 0, 10, 280, icons.Length);
+        for (var i = 0; i < icons.Length; i++)
         {
-            var x = (i - 1) * 280f;
-            var tile = RoundButton(card.Transform, kinds[i], icons[i], _centre, new Vector2(x, 10), 200, kind: ButtonKind.Primary);
-            tile.RectTransform.Pivot = _centre;
+            var tile = Kit.Round(card, icons[i], ButtonKind.Primary, 200).At(row[i]).OnClick(kinds[i]);
             if (i == 0)
             {
                 // Two arrows for the two steering buttons.
@@ -65,9 +62,7 @@ public sealed partial class ParkingScene
                 right.RectTransform.AnchoredPosition = new Vector2(26, 0);
             }
 
-            var caption = UiKit.Heading(card, "Caption", captions[i], TypeSizes.Small, Palette.Navy);
-            caption.RectTransform.Place(_centre, new Vector2(x, 150), new Vector2(240, 40));
-            caption.RectTransform.Pivot = _centre;
+            UiKit.Heading(card, "Caption", captions[i], TypeSizes.Small, Palette.Navy).Size(240, 40).At(row[i].Offset(0, 140));
         }
 
         _controlsPanel = frame.GameObject;
@@ -76,19 +71,17 @@ public sealed partial class ParkingScene
 
     private void BuildOutOfLivesPopup()
     {
-        var frame = Popup("OutOfLivespopup", new Vector2(900, 680), _manager.NoThanksButtonPressed);
+        var frame = Kit.Popup(_panelCanvas, "OutOfLivespopup", new Vector2(900, 680), _manager.NoThanksButtonPressed);
         var card = frame.Panel!.GameObject;
-        Heading(card, "OUT OF LIVES", Palette.Coral);
-        var icon = UiKit.Icon(card, "CarIcon", IconKind.Car, 110, Palette.Navy);
-        icon.RectTransform.AnchoredPosition = new Vector2(0, -120);
-        var text = UiKit.Body(card, "Message", "Watch a video and drive on with 3 more lives.");
-        text.RectTransform.Place(_centre, new Vector2(0, -20), new Vector2(720, 100));
-        text.RectTransform.Pivot = _centre;
-        Pill(card.Transform, _manager.moreLivesVideoButtonPressed, "+3 LIVES", ButtonKind.Video, _centre, new Vector2(0, 100), 480);
-        Pill(card.Transform, _manager.NoThanksButtonPressed, "NO THANKS", ButtonKind.Secondary, _centre, new Vector2(0, 230), 360);
+        Kit.PanelHeading(card, "OUT OF LIVES", Palette.Coral);
+        UiKit.Icon(card, "CarIcon", IconKind.Car, 110, Palette.Navy).RectTransform.AnchoredPosition = new Vector2(0, -120);
+        UiKit.Body(card, "Message", "Watch a video and drive on with 3 more lives.").Size(720, 100).At(Centre, 0, -20);
+        var answers = Kit.Column(Centre, 0, 165, 130, 2);
+        Kit.Pill(card, "+3 LIVES", ButtonKind.Video).Width(480).At(answers[0]).OnClick(_manager.moreLivesVideoButtonPressed);
+        Kit.Pill(card, "NO THANKS", ButtonKind.Secondary).Width(360).At(answers[1]).OnClick(_manager.NoThanksButtonPressed);
         _outOfLives = frame.GameObject;
     }
 
     /// <summary>The result screens' objects, waiting hidden until the manager opens one.</summary>
-    private void BuildResultScreens() => (_complete, _fail) = ResultScreens.Build(_panelCanvas.GameObject);
+    private void BuildResultScreens() => (_complete, _fail) = ResultScreens.Build(_panelCanvas);
 }

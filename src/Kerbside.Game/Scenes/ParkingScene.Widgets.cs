@@ -8,6 +8,7 @@ using Kerbside.Game.Content.Sounds;
 using Kerbside.Game.Play;
 using Kerbside.Game.Play.Hud;
 using Kerbside.Game.Ui.Kit;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -45,14 +46,14 @@ public sealed partial class ParkingScene
 
     private void BuildDrivingWidgets()
     {
-        var go = Stretch(_gamePlayPanel.Transform, "MobileButtons");
+        var go = Kit.Stretch(_gamePlayPanel, "MobileButtons");
         var beep = go.AddComponent<AudioSource>();
         beep.Clip = GameSounds.ReverseBeep;
         beep.Loop = true;
         beep.Enabled = false;
         var m = go.AddComponent<MobileButtons>();
         _mobile = m;
-        var parent = go.Transform;
+        var parent = go;
 
         m.gasbutton1 = Pedal(parent, "gasbutton1", _gasAt, _pedalSize, IconKind.ArrowUp, "GAS", Palette.Green, WidgetRole.Gas);
         m.brakeButton1 = Pedal(parent, "brakeButton1", _brakeAt, _brakeSize, IconKind.Pedal, "BRAKE", Palette.Coral, WidgetRole.Brake);
@@ -85,9 +86,9 @@ public sealed partial class ParkingScene
         BuildInvertedMarkers(parent, m);
     }
 
-    private void BuildGearButtons(Transform parent, MobileButtons m)
+    private void BuildGearButtons(GameObject parent, MobileButtons m)
     {
-        var bg = Centred(parent, "GearButtonBG_Orig", _bottomRight, _gearAt, new Vector2(GearPlate, GearPlate));
+        var bg = Centred(parent, "GearButtonBG_Orig", BottomRight, _gearAt, new Vector2(GearPlate, GearPlate));
         Picture(bg, Palette.DarkPanel, Shapes.RoundedPanel(UiKit.ChipRadius)).RaycastTarget = false;
         m.GearButtonBG_Orig = bg;
         m.gearButton = GearButton(parent, "gearButton", "D", Palette.Green).GameObject;
@@ -96,21 +97,18 @@ public sealed partial class ParkingScene
     }
 
     /// <summary>The gear lever: it shows the gear engaged and a press changes it.</summary>
-    private Button GearButton(Transform parent, string name, string gear, Color colour)
+    private Button GearButton(GameObject parent, string name, string gear, Color colour)
     {
-        var go = Centred(parent, name, _bottomRight, _gearAt, new Vector2(GearSize, GearSize));
+        var go = Centred(parent, name, BottomRight, _gearAt, new Vector2(GearSize, GearSize));
         Picture(go, colour, Shapes.RoundedPanel(UiKit.ChipRadius));
-        var icon = UiKit.Icon(go, "Icon", IconKind.Gear, 36, Palette.White.WithAlpha(0.85f));
-        icon.RectTransform.Place(_top, new Vector2(0, 8), new Vector2(36, 36));
-        var letter = UiKit.Heading(go, "Gear", gear, 64, Palette.White);
-        letter.RectTransform.Place(_centre, new Vector2(0, 14), new Vector2(GearSize, 76));
-        var button = ButtonOn(go, _mobile.OnGearChanging);
-        go.AddComponent<KeyShortcut>().role = WidgetRole.Gear;
+        UiKit.Icon(go, "Icon", IconKind.Gear, 36, Palette.White.WithAlpha(0.85f)).At(Top, 0, 8);
+        UiKit.Heading(go, "Gear", gear, 64, Palette.White).At(Centre, 0, 14).Size(GearSize, 76);
+        var button = go.AddComponent<Button>().OnClick(_mobile.OnGearChanging).Shortcut(Engine.Input.Key.None, WidgetRole.Gear);
         go.AddComponent<PressLook>();
         return button;
     }
 
-    private static void BuildInvertedMarkers(Transform parent, MobileButtons m)
+    private static void BuildInvertedMarkers(GameObject parent, MobileButtons m)
     {
         m.GearInverted = Marker<Button>(parent, "GearInverted", _gearInvertedAt, GearPlate);
         m.GearUpInverted = Marker<Button>(parent, "GearUpInverted", _gearInvertedAt, GearSize);
@@ -125,27 +123,26 @@ public sealed partial class ParkingScene
     }
 
     /// <summary>A place holder for the inverted layout: the widget's type, hidden, never driven.</summary>
-    private static T Marker<T>(Transform parent, string name, Vector2 at, float size)
+    private static T Marker<T>(GameObject parent, string name, Vector2 at, float size)
         where T : Component, new()
     {
-        var go = Centred(parent, name, _bottomLeft, at, new Vector2(size, size));
+        var go = Centred(parent, name, BottomLeft, at, new Vector2(size, size));
         var marker = go.AddComponent<T>();
         go.SetActive(false);
         return marker;
     }
 
     /// <summary>A pedal or steering button: a rounded face with its sign, and a caption where it helps.</summary>
-    private static TouchButton Pedal(Transform parent, string name, Vector2 at, Vector2 size, IconKind icon, string? caption, Color colour, WidgetRole role, bool left = false)
+    private static TouchButton Pedal(GameObject parent, string name, Vector2 at, Vector2 size, IconKind icon, string? caption, Color colour, WidgetRole role, bool left = false)
     {
-        var go = Centred(parent, name, left ? _bottomLeft : _bottomRight, at, size);
+        var go = Centred(parent, name, left ? BottomLeft : BottomRight, at, size);
         Picture(go, colour, Shapes.RoundedPanel(36));
         var iconSize = MathF.Min(size.X, size.Y) * 0.5f;
         var sign = UiKit.Icon(go, "Icon", icon, iconSize, Palette.White);
         if (caption != null)
         {
             sign.RectTransform.AnchoredPosition = new Vector2(0, -size.Y * 0.1f);
-            var text = UiKit.Heading(go, "Caption", caption, TypeSizes.Small, Palette.White);
-            text.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(size.X - 20, 36));
+            UiKit.Heading(go, "Caption", caption, TypeSizes.Small, Palette.White).At(Bottom, 0, -14).Size(size.X - 20, 36);
         }
 
         var widget = go.AddComponent<TouchButton>();
@@ -154,9 +151,9 @@ public sealed partial class ParkingScene
         return widget;
     }
 
-    private static TouchButton RoundWidget(Transform parent, string name, Vector2 at, float size, IconKind icon, Color colour, WidgetRole role)
+    private static TouchButton RoundWidget(GameObject parent, string name, Vector2 at, float size, IconKind icon, Color colour, WidgetRole role)
     {
-        var go = Centred(parent, name, _bottomRight, at, new Vector2(size, size));
+        var go = Centred(parent, name, BottomRight, at, new Vector2(size, size));
         Picture(go, colour, Shapes.Circle);
         UiKit.Icon(go, "Icon", icon, size * 0.55f, Palette.White);
         var widget = go.AddComponent<TouchButton>();
@@ -165,9 +162,9 @@ public sealed partial class ParkingScene
         return widget;
     }
 
-    private static SteeringWheelWidget Wheel(Transform parent, string name, Vector2 at)
+    private static SteeringWheelWidget Wheel(GameObject parent, string name, Vector2 at)
     {
-        var go = Centred(parent, name, _bottomLeft, at, new Vector2(WheelSize, WheelSize));
+        var go = Centred(parent, name, BottomLeft, at, new Vector2(WheelSize, WheelSize));
         Picture(go, Palette.DarkPanel.WithAlpha(0.45f), Shapes.Circle);
         var rim = UiKit.Icon(go, "Rim", IconKind.SteeringWheel, WheelSize - 16, Palette.White);
         var wheel = go.AddComponent<SteeringWheelWidget>();
@@ -175,13 +172,12 @@ public sealed partial class ParkingScene
         return wheel;
     }
 
-    private static JoystickWidget Stick(Transform parent)
+    private static JoystickWidget Stick(GameObject parent)
     {
-        var go = Centred(parent, "joystick", _bottomLeft, _wheelAt, new Vector2(320, 320));
+        var go = Centred(parent, "joystick", BottomLeft, _wheelAt, new Vector2(320, 320));
         Picture(go, Palette.DarkPanel, Shapes.Circle);
-        var ring = Stretch(go.Transform, "Ring");
-        Picture(ring, Palette.White.WithAlpha(0.25f), Shapes.Ring(0.04f)).RaycastTarget = false;
-        var knob = Centred(go.Transform, "Knob", _centre, Vector2.Zero, new Vector2(130, 130));
+        Picture(Kit.Stretch(go, "Ring"), Palette.White.WithAlpha(0.25f), Shapes.Ring(0.04f)).RaycastTarget = false;
+        var knob = Kit.Child(go, "Knob").Size(130, 130);
         Picture(knob, Palette.White, Shapes.Circle).RaycastTarget = false;
         var stick = go.AddComponent<JoystickWidget>();
         stick.Knob = knob.Transform;
@@ -191,15 +187,10 @@ public sealed partial class ParkingScene
     }
 
     /// <summary>A rect whose centre sits at an offset from one corner (or point) of its parent.</summary>
-    private static GameObject Centred(Transform parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
+    private static GameObject Centred(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
     {
-        var go = new GameObject(name, parent);
-        var rect = RectTransform.Require(go);
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = _centre;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = at;
+        var go = Kit.Child(parent, name).Size(size.X, size.Y).At(anchor, at.X, at.Y);
+        RectTransform.Require(go).Pivot = Centre;
         return go;
     }
 }

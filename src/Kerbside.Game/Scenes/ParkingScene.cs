@@ -1,8 +1,8 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Ui;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
 using Kerbside.Game.Play.Hud;
+using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.Scenes;
 
@@ -22,8 +22,8 @@ public sealed partial class ParkingScene
 
     public const int PanelOrder = 20;
 
-    private Transform _hudCanvas = null!;
-    private Transform _panelCanvas = null!;
+    private GameObject _hudCanvas = null!;
+    private GameObject _panelCanvas = null!;
     private GameObject _gamePlayPanel = null!;
     private MobileButtons _mobile = null!;
     private HudPanels _panels = null!;
@@ -55,21 +55,15 @@ public sealed partial class ParkingScene
 
     private void BuildHudCanvas()
     {
-        _hudCanvas = CanvasNamed("HudCanvas", HudOrder);
-        _panelCanvas = CanvasNamed("PanelCanvas", PanelOrder);
+        _hudCanvas = Kit.Canvas("HudCanvas", HudOrder);
+        _panelCanvas = Kit.Canvas("PanelCanvas", PanelOrder);
 
         // The drag area under the controls: it goes with the driving interface when the game pauses.
-        Stretch(_hudCanvas, "MobileDrag");
-        _gamePlayPanel = Stretch(_hudCanvas, "GamePlayPanel");
+        Kit.Stretch(_hudCanvas, "MobileDrag");
+        _gamePlayPanel = Kit.Stretch(_hudCanvas, "GamePlayPanel");
 
         var panels = new GameObject("HudPanels");
         _panels = panels.AddComponent<HudPanels>();
     }
 
-    private static Transform CanvasNamed(string name, int order)
-    {
-        var go = new GameObject(name);
-        go.AddComponent<Canvas>().SortOrder = order;
-        return go.Transform;
-    }
 }
