@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Ui.Kit;
 
@@ -16,27 +17,17 @@ public static class DemoPanel
 
     public static GameObject Build()
     {
-        var canvas = new GameObject("DemoCanvas");
-        canvas.AddComponent<Canvas>();
+        var canvas = Kit.Canvas("DemoCanvas");
+        var root = UiKit.Panel(canvas, "DemoPanel", new Vector2(640, 960)).At(Right, -40, 0).GameObject;
+        UiKit.Heading(root, "Title", "Toolkit", TypeSizes.Heading, Palette.Navy).At(Top, 0, 30).Size(560, 80);
 
-        var panel = UiKit.Panel(canvas, "DemoPanel", new Vector2(640, 960));
-        panel.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(640, 960));
-        var root = panel.GameObject;
+        // The scene's driver binds the button itself.
+        Kit.Pill(root, "PLAY", ButtonKind.Primary, IconKind.Play).Width(400).At(Top, 0, 130).Named("PlayButton");
 
-        var title = UiKit.Heading(root, "Title", "Toolkit", TypeSizes.Heading, Palette.Navy);
-        title.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(560, 80));
+        UiKit.Body(root, "VolumeLabel", "Volume", TypeSizes.Small).At(TopLeft, 50, 275).Size(540, 40).Alignment = TextAlignment.Left;
+        UiKit.Slider(root, "VolumeSlider", 520, 0.6f).At(Top, 0, 335);
 
-        var play = UiKit.PillButton(root, "PlayButton", "PLAY", ButtonKind.Primary, IconKind.Play, 400);
-        play.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 130), play.RectTransform.SizeDelta);
-
-        var volume = UiKit.Body(root, "VolumeLabel", "Volume", TypeSizes.Small);
-        volume.Alignment = TextAlignment.Left;
-        volume.RectTransform.Place(new Vector2(0, 0), new Vector2(50, 275), new Vector2(540, 40));
-        var slider = UiKit.Slider(root, "VolumeSlider", 520, 0.6f);
-        slider.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 335), slider.RectTransform.SizeDelta);
-
-        var list = UiKit.ScrollList(root, "levels", new Vector2(560, 400));
-        list.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 410), new Vector2(560, 400));
+        var list = UiKit.ScrollList(root, "levels", new Vector2(560, 400)).At(Top, 0, 410);
         var content = list.Content!.GameObject;
         for (var i = 0; i < 15; i++)
         {
@@ -45,13 +36,11 @@ public static class DemoPanel
 
         TileGrid.Arrange(list.Content, new Vector2(160, 160), new Vector2(20, 20), columns: 3, padding: 10);
 
-        var icons = UiKit.DarkChip(root, "Icons", new Vector2(560, 100));
-        icons.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(560, 100));
+        var icons = UiKit.DarkChip(root, "Icons", new Vector2(560, 100)).At(Bottom, 0, -30);
+        var slots = Kit.Grid(Left, 24, 0, 76, 0, _row.Length, _row.Length);
         for (var i = 0; i < _row.Length; i++)
         {
-            var icon = UiKit.Icon(icons.GameObject, _row[i].ToString(), _row[i], 60, i == _row.Length - 1 ? Palette.Gold : Palette.White);
-            icon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(24 + (i * 76), 0), new Vector2(60, 60));
-            icon.RectTransform.Pivot = new Vector2(0, 0.5f);
+            UiKit.Icon(icons.GameObject, _row[i].ToString(), _row[i], 60, i == _row.Length - 1 ? Palette.Gold : Palette.White).At(slots[i]);
         }
 
         return canvas;
