@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Progress;

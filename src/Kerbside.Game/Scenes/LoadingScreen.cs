@@ -1,5 +1,4 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Ui.Kit;
 using static Kerbside.Engine.Ui.Anchors;
