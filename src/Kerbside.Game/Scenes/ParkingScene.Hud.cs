@@ -30,7 +30,7 @@ public sealed partial class ParkingScene
         UiKit.Icon(chip, "CarIcon", IconKind.Car, 72, Palette.Sunflower).At(Left, 24, 0);
         _healthText = UiKit.Number(chip, "HealthText", "0/4", 52).At(Left, 110, 0).Size(130, 70);
         _healthText.Alignment = TextAlignment.Left;
-        Picture(Kit.Child(chip, "Divider").Size(3, 58).At(Left, 252, 0), Color.White.WithAlpha(0.22f));
+        Kit.Picture(Kit.Child(chip, "Divider").Size(3, 58).At(Left, 252, 0), Color.White.WithAlpha(0.22f));
         var level = UiKit.Heading(chip, "LevelText", "LEVEL 1", TypeSizes.Small + 4, Palette.Sunflower).At(Right, -26, 0).Size(170, 60);
         level.Alignment = TextAlignment.Right;
         level.GameObject.AddComponent<LevelNumberText>();
@@ -63,15 +63,15 @@ public sealed partial class ParkingScene
     {
         var go = Kit.Child(_gamePlayPanel, "LevelCompletingImage").Size(180, 180).At(Top, 0, 300);
         RectTransform.Require(go).Pivot = Centre;
-        _levelCompleting = Picture(go, Palette.Sunflower, Shapes.Ring(0.2f));
+        _levelCompleting = Kit.Picture(go, Palette.Sunflower, Shapes.Ring(0.2f));
         _levelCompleting.FillMethod = FillMethod.Radial360;
         _levelCompleting.FillAmount = 0f;
         _levelCompleting.FillOrigin = 2;
         _levelCompleting.RaycastTarget = false;
         // A dark rim and hub frame the sweep, so it reads over a yellow car or the yellow zone.
-        Picture(Kit.Child(go, "Rim").Size(190, 190), Palette.DarkPanel, Shapes.Ring(0.07f)).RaycastTarget = false;
+        Kit.Picture(Kit.Child(go, "Rim").Size(190, 190), Palette.DarkPanel, Shapes.Ring(0.07f)).RaycastTarget = false;
         var hub = Kit.Child(go, "Hub").Size(136, 136);
-        Picture(hub, Palette.DarkPanel, Shapes.Circle).RaycastTarget = false;
+        Kit.Picture(hub, Palette.DarkPanel, Shapes.Circle).RaycastTarget = false;
         UiKit.Heading(hub, "Sign", "P", 80, Palette.White);
         go.AddComponent<ZoneProgressPlacer>().height = 3.2f;
         go.SetActive(false);
@@ -83,7 +83,7 @@ public sealed partial class ParkingScene
         var frame = UiKit.DarkChip(_gamePlayPanel, "RearMirror", new Vector2((MirrorWidth * 0.8f) + 20, (MirrorHeight * 0.8f) + 20)).At(Top, 0, 156);
         var mirrorSprite = new Sprite(_mirrorTexture) { Name = "rear-mirror" };
         var glass = Kit.Child(frame.GameObject, "Glass");
-        Picture(glass, Color.White, mirrorSprite).Fill(10, 10, 10, 10).RaycastTarget = false;
+        Kit.Picture(glass, Color.White, mirrorSprite).Fill(10, 10, 10, 10).RaycastTarget = false;
 
         // A mirror shows the world the other way round.
         glass.Transform.LocalScale = new Vector3(-1f, 1f, 1f);

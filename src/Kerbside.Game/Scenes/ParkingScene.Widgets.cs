@@ -89,7 +89,7 @@ public sealed partial class ParkingScene
     private void BuildGearButtons(GameObject parent, MobileButtons m)
     {
         var bg = Centred(parent, "GearButtonBG_Orig", BottomRight, _gearAt, new Vector2(GearPlate, GearPlate));
-        Picture(bg, Palette.DarkPanel, Shapes.RoundedPanel(UiKit.ChipRadius)).RaycastTarget = false;
+        Kit.Picture(bg, Palette.DarkPanel, Shapes.RoundedPanel(UiKit.ChipRadius)).RaycastTarget = false;
         m.GearButtonBG_Orig = bg;
         m.gearButton = GearButton(parent, "gearButton", "D", Palette.Green).GameObject;
         m.GearDownButon = GearButton(parent, "GearDownButon", "R", Palette.Coral).GameObject;
@@ -100,7 +100,7 @@ public sealed partial class ParkingScene
     private Button GearButton(GameObject parent, string name, string gear, Color colour)
     {
         var go = Centred(parent, name, BottomRight, _gearAt, new Vector2(GearSize, GearSize));
-        Picture(go, colour, Shapes.RoundedPanel(UiKit.ChipRadius));
+        Kit.Picture(go, colour, Shapes.RoundedPanel(UiKit.ChipRadius));
         UiKit.Icon(go, "Icon", IconKind.Gear, 36, Palette.White.WithAlpha(0.85f)).At(Top, 0, 8);
         UiKit.Heading(go, "Gear", gear, 64, Palette.White).At(Centre, 0, 14).Size(GearSize, 76);
         var button = go.AddComponent<Button>().OnClick(_mobile.OnGearChanging).Shortcut(Engine.Input.Key.None, WidgetRole.Gear);
@@ -136,7 +136,7 @@ public sealed partial class ParkingScene
     private static TouchButton Pedal(GameObject parent, string name, Vector2 at, Vector2 size, IconKind icon, string? caption, Color colour, WidgetRole role, bool left = false)
     {
         var go = Centred(parent, name, left ? BottomLeft : BottomRight, at, size);
-        Picture(go, colour, Shapes.RoundedPanel(36));
+        Kit.Picture(go, colour, Shapes.RoundedPanel(36));
         var iconSize = MathF.Min(size.X, size.Y) * 0.5f;
         var sign = UiKit.Icon(go, "Icon", icon, iconSize, Palette.White);
         if (caption != null)
@@ -154,7 +154,7 @@ public sealed partial class ParkingScene
     private static TouchButton RoundWidget(GameObject parent, string name, Vector2 at, float size, IconKind icon, Color colour, WidgetRole role)
     {
         var go = Centred(parent, name, BottomRight, at, new Vector2(size, size));
-        Picture(go, colour, Shapes.Circle);
+        Kit.Picture(go, colour, Shapes.Circle);
         UiKit.Icon(go, "Icon", icon, size * 0.55f, Palette.White);
         var widget = go.AddComponent<TouchButton>();
         widget.Role = role;
@@ -165,7 +165,7 @@ public sealed partial class ParkingScene
     private static SteeringWheelWidget Wheel(GameObject parent, string name, Vector2 at)
     {
         var go = Centred(parent, name, BottomLeft, at, new Vector2(WheelSize, WheelSize));
-        Picture(go, Palette.DarkPanel.WithAlpha(0.45f), Shapes.Circle);
+        Kit.Picture(go, Palette.DarkPanel.WithAlpha(0.45f), Shapes.Circle);
         var rim = UiKit.Icon(go, "Rim", IconKind.SteeringWheel, WheelSize - 16, Palette.White);
         var wheel = go.AddComponent<SteeringWheelWidget>();
         wheel.Rim = rim.Transform;
@@ -175,10 +175,10 @@ public sealed partial class ParkingScene
     private static JoystickWidget Stick(GameObject parent)
     {
         var go = Centred(parent, "joystick", BottomLeft, _wheelAt, new Vector2(320, 320));
-        Picture(go, Palette.DarkPanel, Shapes.Circle);
-        Picture(Kit.Stretch(go, "Ring"), Palette.White.WithAlpha(0.25f), Shapes.Ring(0.04f)).RaycastTarget = false;
+        Kit.Picture(go, Palette.DarkPanel, Shapes.Circle);
+        Kit.Picture(Kit.Stretch(go, "Ring"), Palette.White.WithAlpha(0.25f), Shapes.Ring(0.04f)).RaycastTarget = false;
         var knob = Kit.Child(go, "Knob").Size(130, 130);
-        Picture(knob, Palette.White, Shapes.Circle).RaycastTarget = false;
+        Kit.Picture(knob, Palette.White, Shapes.Circle).RaycastTarget = false;
         var stick = go.AddComponent<JoystickWidget>();
         stick.Knob = knob.Transform;
         stick.Radius = 110;

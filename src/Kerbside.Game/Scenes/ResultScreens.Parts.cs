@@ -41,18 +41,25 @@ public static partial class ResultScreens
     // The bottom row's distance from the card's lower edge, leaving room for the round buttons' captions.
     private const float RowBottom = 74;
 
-    /// <summary>The main choice, large at the right of the bottom row; Enter presses it.</summary>
-    private static void Main(GameObject row, string label, IconKind icon, Action click) =>
-        Kit.Pill(row, label, ButtonKind.Primary, icon).Width(420).At(BottomRight, -50, -RowBottom).OnClick(click).Shortcut(Key.Enter);
+    /// <summary>A choice of the bottom row: its caption (the label of the large one), icon and operation.</summary>
+    private sealed record ResultChoice(string Caption, IconKind Icon, Action Click);
 
-    /// <summary>The three places of the round choices along the left of the bottom row.</summary>
-    private static Slot[] ChoiceRow() => Kit.Grid(BottomLeft, 50, -RowBottom, 140, 0, columns: 3, count: 3);
-
-    /// <summary>One of the round choices of the bottom row, captioned so no icon has to be guessed.</summary>
-    private static void Choice(GameObject row, Action click, IconKind icon, Slot at, string caption)
+    /// <summary>
+    /// The bottom row "ButtonsContainer": the main choice large at the right (Enter presses it),
+    /// the others as round buttons along the left, captioned so no icon has to be guessed.
+    /// </summary>
+    private static GameObject BottomRow(GameObject card, ResultChoice main, ResultChoice[] others)
     {
-        var button = Kit.Round(row, icon, ButtonKind.Secondary).At(at).OnClick(click);
-        UiKit.Heading(button.GameObject, "Caption", caption, TypeSizes.Small * 0.85f, Palette.Navy.WithAlpha(0.75f)).At(Bottom, 0, 8).Size(136, 30).Pivot(0.5f, 0);
+        var row = Kit.Stretch(card, "ButtonsContainer");
+        Kit.Pill(row, main.Caption, ButtonKind.Primary, main.Icon).Width(420).At(BottomRight, -50, -RowBottom).OnClick(main.Click).Shortcut(Key.Enter);
+        var slots = Kit.Grid(BottomLeft, 50, -RowBottom, 140, 0, columns: others.Length, count: others.Length);
+        for (var i = 0; i < others.Length; i++)
+        {
+            var button = Kit.Round(row, others[i].Icon, ButtonKind.Secondary).At(slots[i]).OnClick(others[i].Click);
+            UiKit.Heading(button.GameObject, "Caption", others[i].Caption, TypeSizes.Small * 0.85f, Palette.Navy.WithAlpha(0.75f)).At(Bottom, 0, 8).Size(136, 30).Pivot(0.5f, 0);
+        }
+
+        return row;
     }
 
     private static void QuitButton(GameObject parent, Action click) =>

@@ -35,13 +35,10 @@ public static partial class ResultScreens
         m.TotalCoins1 = Balance(card, "TotalCoins1");
         m.X2Button = Kit.Pill(card, "x2 COINS", ButtonKind.Video).Width(420).At(Top, 0, 440).Named("X2Button").OnClick(m.multiplyCoinsButtonPressed).GameObject;
 
-        var buttons = Kit.Stretch(card, "ButtonsContainer");
-        m.ButtonsContainer = buttons;
-        Main(buttons, "NEXT", IconKind.ArrowRight, m.Next);
-        var row = ChoiceRow();
-        Choice(buttons, m.MenuPressed, IconKind.Home, row[0], "MENU");
-        Choice(buttons, m.selectLevelPressed, IconKind.Levels, row[1], "LEVELS");
-        Choice(buttons, m.ReplayPressed, IconKind.Replay, row[2], "REPLAY");
+        m.ButtonsContainer = BottomRow(card, new("NEXT", IconKind.ArrowRight, m.Next), [
+            new("MENU", IconKind.Home, m.MenuPressed),
+            new("LEVELS", IconKind.Levels, m.selectLevelPressed),
+            new("REPLAY", IconKind.Replay, m.ReplayPressed)]);
 
         m.Quit = Kit.Stretch(panel, "Quit");
         QuitButton(m.Quit, m.QuitButtonPressed);
@@ -70,13 +67,10 @@ public static partial class ResultScreens
         m.X2Button = Kit.Pill(card, "x2 COINS", ButtonKind.Video).Width(420).At(offers[0]).Named("X2Button").OnClick(m.MultiplyCoins).GameObject;
         Kit.Pill(card, "CONTINUE", ButtonKind.Confirm, IconKind.Play).Width(420).At(offers[1]).OnClick(m.ContinuePressed);
 
-        var buttons = Kit.Stretch(card, "ButtonsContainer");
-        m.ButtonsContainer = buttons;
-        Main(buttons, "REPLAY", IconKind.Replay, m.ReplayPressed);
-        var row = ChoiceRow();
-        Choice(buttons, m.MenuPressed, IconKind.Home, row[0], "MENU");
-        Choice(buttons, m.selectLevelPressed, IconKind.Levels, row[1], "LEVELS");
-        Choice(buttons, m.morePressed, IconKind.Star, row[2], "MORE GAMES");
+        m.ButtonsContainer = BottomRow(card, new("REPLAY", IconKind.Replay, m.ReplayPressed), [
+            new("MENU", IconKind.Home, m.MenuPressed),
+            new("LEVELS", IconKind.Levels, m.selectLevelPressed),
+            new("MORE GAMES", IconKind.Star, m.morePressed)]);
 
         // Hidden when the screen opens; the quit button is on the panel itself so the prompt stays reachable.
         m.Quit = Kit.Stretch(panel, "Quit");

@@ -35,6 +35,15 @@ public static partial class Kit
     /// <summary>An empty object with a rect, centred, 100 across until placed.</summary>
     public static GameObject Child(GameObject parent, string name) => UiKit.Child(parent, name);
 
+    /// <summary>A plain picture on an object made for it: a tinted sprite, or a flat colour without one.</summary>
+    public static Image Picture(GameObject go, Engine.Rendering.Color colour, Sprite? sprite = null)
+    {
+        var image = go.AddComponent<Image>();
+        image.Color = colour;
+        image.Sprite = sprite;
+        return image;
+    }
+
     /// <summary>A pill button, 440 wide until sized.</summary>
     public static KitButton Pill(GameObject parent, string label, ButtonKind kind = ButtonKind.Primary, IconKind? icon = null) =>
         UiKit.PillButton(parent, Unnamed, label, kind, icon);
