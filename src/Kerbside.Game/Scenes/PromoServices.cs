@@ -3,7 +3,8 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Motion;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Popups;
-using static Kerbside.Game.Scenes.ScreenParts;
+using Kerbside.Game.Ui.Kit;
+using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
@@ -33,14 +34,12 @@ public static class PromoServices
         promo.storeImagesFolderLink = PromoServer.File(PromoServer.PicturesPath);
         promo.selectCategory = Category.Parking;
 
-        var canvas = Canvas("CrossPromoCanvas", IconSortOrder, go.Transform);
-        var icon = new GameObject(nameof(CrossPromo.cpIcon), canvas.Transform);
+        var canvas = Kit.Canvas("CrossPromoCanvas", IconSortOrder, go.Transform);
+
         // Pinned by its centre, so the bounce grows it evenly about the middle.
-        var size = new Vector2(IconSize, IconSize);
-        var rect = RectTransform.Require(icon);
-        rect.Place(TopLeft, IconPosition, size);
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = IconPosition + (size / 2);
+        var centre = IconPosition + new Vector2(IconSize / 2);
+        var icon = Kit.Child(canvas, nameof(CrossPromo.cpIcon)).Size(IconSize, IconSize).At(TopLeft, centre.X, centre.Y);
+        RectTransform.Require(icon).Pivot = Centre;
         promo.cpIcon = icon.AddComponent<Image>();
         promo.cpIcon.PreserveAspect = true;
         var tap = icon.AddComponent<Button>();
@@ -51,8 +50,6 @@ public static class PromoServices
         animator.TimeMode = MotionTime.Unscaled;
         icon.SetActive(false);
 
-        var pictures = new GameObject(nameof(CrossPromo.downloadedImagesParent), canvas.Transform);
-        RectTransform.Require(pictures);
-        promo.downloadedImagesParent = pictures.Transform;
+        promo.downloadedImagesParent = Kit.Child(canvas, nameof(CrossPromo.downloadedImagesParent)).Transform;
     }
 }

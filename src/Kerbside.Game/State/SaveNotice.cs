@@ -36,16 +36,11 @@ public sealed class SaveNotice : Behaviour
             return live;
         }
 
-        var root = new GameObject("SaveNotice");
-        root.AddComponent<Canvas>().SortOrder = SortOrder;
-        var card = UiKit.DarkChip(root, "SaveNoticeCard", new Vector2(640, 100));
-        card.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 40), card.RectTransform.SizeDelta);
+        var root = Kit.Canvas("SaveNotice", SortOrder);
+        var card = UiKit.DarkChip(root, "SaveNoticeCard", new Vector2(640, 100)).At(Anchors.Top, 0, 40);
         card.RaycastTarget = false;
-        var icon = UiKit.Icon(card.GameObject, "Icon", IconKind.Info, 64, Palette.Coral);
-        icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(64, 64));
-        var text = UiKit.Body(card.GameObject, "Message", Message, TypeSizes.Body, Palette.White);
-        text.Alignment = TextAlignment.Left;
-        text.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(120, 0), new Vector2(500, 90));
+        UiKit.Icon(card.GameObject, "Icon", IconKind.Info, 64, Palette.Coral).At(Anchors.Left, 30, 0);
+        UiKit.Body(card.GameObject, "Message", Message, TypeSizes.Body, Palette.White).At(Anchors.Left, 120, 0).Size(500, 90).Alignment = TextAlignment.Left;
         card.GameObject.SetActive(false);
 
         var notice = root.AddComponent<SaveNotice>();
