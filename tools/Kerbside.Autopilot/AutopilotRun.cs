@@ -92,7 +92,9 @@ public static class AutopilotRun
             : !manager.isnotfailed ? "hit limit reached"
             : driver.GaveUp ? "gave up"
             : "out of time";
-        return new RunResult(level, vehicle, manager.isCompleted, carManager.Damages, (float)(runtime.Clock.Now - started), driver.LeastClearance, note);
+        // The time a player's star is judged by: from the level's start until the zone completes it.
+        var seconds = manager.ParkedAfter >= 0f ? manager.ParkedAfter : (float)(runtime.Clock.Now - started);
+        return new RunResult(level, vehicle, manager.isCompleted, carManager.AllHits, seconds, driver.LeastClearance, note);
     }
 
     private static PlannedPath? Plan(PathPlanner planner, Pose from, ParkingGoal goal)

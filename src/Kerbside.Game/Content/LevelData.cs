@@ -3,7 +3,9 @@ namespace Kerbside.Game.Content;
 /// <summary>
 /// One level layout as read from its file. Distances in metres, angles in degrees. The route, when
 /// given, is the designer's way from the start to the zone as (x, z) points; nothing in play reads
-/// it, the content tests check that a car fits along it.
+/// it, the content tests check that a car fits along it. <paramref name="Par"/> is the time, in
+/// seconds from the start, within which a parked car earns the level's time star; 0 when the
+/// level has none.
 /// </summary>
 public sealed record LevelData(
     string File,
@@ -12,7 +14,8 @@ public sealed record LevelData(
     PoseData Start,
     EndZoneData EndZone,
     IReadOnlyList<LevelObjectData> Objects,
-    IReadOnlyList<System.Numerics.Vector2>? Route = null);
+    IReadOnlyList<System.Numerics.Vector2>? Route = null,
+    float Par = 0f);
 
 /// <summary>The asphalt the level stands on: a rectangle centred on the origin.</summary>
 public sealed record GroundData(float Width, float Length);

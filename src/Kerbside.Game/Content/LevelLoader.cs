@@ -11,11 +11,14 @@ public static class LevelLoader
 {
     public const float MaxExtent = 500f;
 
+    /// <summary>Longest par time a level may set, in seconds.</summary>
+    public const float MaxPar = 3600f;
+
     /// <summary>Highest a raised deck (and a zone on it) may stand.</summary>
     public const float MaxDeckHeight = 20f;
 
     /// <summary>The level-wide fields; a level file may carry no others.</summary>
-    private static readonly string[] _levelFields = ["name", "ground", "start", "endZone", "route", "objects"];
+    private static readonly string[] _levelFields = ["name", "par", "ground", "start", "endZone", "route", "objects"];
 
     /// <summary>The folder the level files are copied to beside the game.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content", "Levels");
@@ -99,7 +102,8 @@ public static class LevelLoader
                     Size(file, zone, "length", "endZone."),
                     Optional(file, zone, "y", "endZone.", 0, MaxDeckHeight) ?? 0),
                 list,
-                Route(file, root, groundData));
+                Route(file, root, groundData),
+                Optional(file, root, "par", "", 1, MaxPar) ?? 0);
             CheckOnGround(file, "start", data.Start.X, data.Start.Z, groundData);
             CheckOnGround(file, "endZone", data.EndZone.X, data.EndZone.Z, groundData);
             return data;

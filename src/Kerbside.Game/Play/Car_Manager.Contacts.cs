@@ -95,6 +95,7 @@ public sealed partial class Car_Manager
     {
         collidingrn = true;
         Damages++;
+        AllHits++;
         Handheld.Vibrate();
         soundManager?.playCarCollisonSound();
         var manager = gameManager;

@@ -23,6 +23,9 @@ public sealed partial class Car_Manager : Behaviour
 
     public int Damages;
     public int TotalDamages;
+
+    /// <summary>Every hit counted in this level, also those before more lives were granted.</summary>
+    public int AllHits;
     public AudioSource? Horn;
     public Color Original;
     public float fadeLerpConstant = 10f;

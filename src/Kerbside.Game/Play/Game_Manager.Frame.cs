@@ -23,6 +23,7 @@ public sealed partial class Game_Manager
         Handheld.NeverSleep = true;
         NextLevelBool = false;
         isGameStarted = true;
+        StartedAt = Time.Now;
         Shown.Set(LevelCompletingImage, false);
         if (HealthText != null)
         {

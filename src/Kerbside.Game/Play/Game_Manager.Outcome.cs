@@ -14,6 +14,11 @@ public sealed partial class Game_Manager
     /// <summary>Called by the vehicle when it has stood in the end zone long enough.</summary>
     public void LevelComplete()
     {
+        if (ParkedAfter < 0f)
+        {
+            ParkedAfter = Time.Now - StartedAt;
+        }
+
         Shown.Set(LevelCompletingImage, false);
         StartRoutine(LevelCompleteRoutine());
     }

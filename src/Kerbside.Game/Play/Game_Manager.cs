@@ -107,6 +107,10 @@ public sealed partial class Game_Manager : Behaviour
     public LevelFailManager? LF_manager;
     public bool isLCCalled;
 
+    /// <summary>Game time when the level started, and seconds from then until the zone completed it (-1 before).</summary>
+    public float StartedAt;
+    public float ParkedAfter = -1f;
+
     /// <summary>The manager of the level being played; a second one in a scene is left unregistered.</summary>
     public static Game_Manager? Instance => _instance;
 

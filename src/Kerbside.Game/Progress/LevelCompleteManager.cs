@@ -5,6 +5,7 @@ using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
+using Kerbside.Game.Content;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
 using Kerbside.Game.Popups;
@@ -38,6 +39,7 @@ public sealed class LevelCompleteManager : Behaviour
     public SoundManager? soundManager;
     public MusicManager? musicManager;
     public Store? store;
+    public StarRow? stars;
 
     /// <summary>How many level layouts there are when no play manager can say; the next level after the last is the first.</summary>
     public int LevelLayouts = FirstRunDefaults.LastLevelKey;
@@ -45,6 +47,9 @@ public sealed class LevelCompleteManager : Behaviour
     private readonly NumberLabel _total1 = new();
     private readonly NumberLabel _total2 = new();
     private readonly NumberLabel _earned = new();
+
+    /// <summary>The stars this completion earned (the level keeps its best).</summary>
+    public int EarnedStars { get; private set; }
 
     /// <summary>Set once the coins were doubled; the counter then leaves the earned figure alone.</summary>
     public bool Doubled { get; private set; }
@@ -127,6 +132,8 @@ public sealed class LevelCompleteManager : Behaviour
         ResultScreen.Open();
         currentlevel = Keys.Level.Get();
         Coins.Add(Reward);
+        EarnedStars = RateCompletion();
+        stars?.Show(EarnedStars);
 
         musicManager = Objects.FindFirst<MusicManager>();
         soundManager = Objects.FindFirst<SoundManager>();
@@ -136,6 +143,25 @@ public sealed class LevelCompleteManager : Behaviour
         QuitPanel?.SetActive(false);
         CrossPromo.HideCrossPromotionIcon();
         LevelCompletePanel?.SetActive(true);
+    }
+
+    /// <summary>
+    /// The completion's stars, kept as the level's best when they beat it. Without a play manager
+    /// to tell the hits and the time, completing is all that counts.
+    /// </summary>
+    private int RateCompletion()
+    {
+        var manager = Game_Manager.Instance;
+        var level = Math.Clamp(currentlevel, 0, FirstRunDefaults.LastLevelKey);
+        var earned = 1;
+        if (manager.Alive() && manager.car_Manager.Alive())
+        {
+            var par = LevelLibrary.Layouts[LevelLibrary.Nearest(level)].Par;
+            earned = LevelStars.Earned(manager.car_Manager.AllHits, manager.ParkedAfter, par);
+        }
+
+        LevelStars.Keep(level, earned);
+        return earned;
     }
 
     protected override void OnAfterFrame()

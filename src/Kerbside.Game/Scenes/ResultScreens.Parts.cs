@@ -4,6 +4,7 @@ using Kerbside.Engine.Input;
 using Kerbside.Engine.Motion;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.Progress;
 using Kerbside.Game.Ui.Kit;
 using static Kerbside.Engine.Ui.Anchors;
 
@@ -65,15 +66,22 @@ public static partial class ResultScreens
     private static void QuitButton(GameObject parent, Action click) =>
         Kit.Round(parent, IconKind.Quit, ButtonKind.Danger).At(TopLeft, 40, 40).OnClick(click);
 
-    private static void Stars(GameObject card)
+    /// <summary>The completion's three stars over the ribbon; the screen lights those earned.</summary>
+    private static StarRow Stars(GameObject card)
     {
+        var row = card.AddComponent<StarRow>();
+        row.Lit = Palette.Gold;
+        row.Stars = new Image[LevelStars.Most];
+
         // The middle star larger and a little higher.
-        var slots = Kit.Row(Top, 0, 88, 104, 3);
+        var slots = Kit.Row(Top, 0, 88, 104, LevelStars.Most);
         for (var i = 0; i < slots.Length; i++)
         {
             var middle = i == 1;
-            UiKit.Icon(card, "Star_" + i, IconKind.Star, middle ? 96f : 76f, Palette.Gold).At(middle ? slots[i].Offset(0, -18) : slots[i]);
+            row.Stars[i] = UiKit.Icon(card, "Star_" + i, IconKind.Star, middle ? 96f : 76f, Palette.Gold).At(middle ? slots[i].Offset(0, -18) : slots[i]);
         }
+
+        return row;
     }
 
     /// <summary>The earned figure beside a big coin, under a small caption.</summary>

@@ -28,7 +28,7 @@ public static partial class ResultScreens
         var panel = ScreenPanel(root, "LevelCompletePanel", out var card);
         m.LevelCompletePanel = panel;
         UiKit.Ribbon(card, "Ribbon", "LEVEL COMPLETE", Palette.Green).Band.Size(900, UiKit.RibbonHeight).At(Top, 0, -56);
-        Stars(card);
+        m.stars = Stars(card);
 
         m.CoinsContainer = Earned(card, out var earned);
         m.EarnedCoins = earned;

@@ -73,6 +73,9 @@ public static class Keys
 
     public static IntKey LevelTime(int n) => Compose("level", n, "Time");
 
+    /// <summary>The best stars a level was completed with, 0 to 3; 0 until it is.</summary>
+    public static IntKey LevelStars(int n) => Compose("level", n, "Stars");
+
     public static IntKey LevelPrice(int n) => Compose("level", n, "Price");
 
     public static IntKey LevelReward(int n) => Compose("level", n, "Reward");

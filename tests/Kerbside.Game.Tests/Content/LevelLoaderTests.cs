@@ -7,6 +7,7 @@ public class LevelLoaderTests
     private const string Good = """
         {
           "name": "Straight ahead",
+          "par": 25,
           "ground": { "width": 40, "length": 90 },
           "start": { "x": 0, "z": 30, "yaw": 0 },
           "endZone": { "x": 0, "z": -2, "width": 3.4, "length": 6 },
@@ -24,6 +25,7 @@ public class LevelLoaderTests
         var level = LevelLoader.Parse("level-000.json", Good);
 
         Assert.Equal("Straight ahead", level.Name);
+        Assert.Equal(25, level.Par);
         Assert.Equal(30, level.Start.Z);
         Assert.Equal(0, level.EndZone.Yaw);
         Assert.Equal(3, level.Objects.Count);
@@ -54,6 +56,7 @@ public class LevelLoaderTests
     [InlineData("\"x\": -2.5, \"z\": 10", "\"x\": -2.5, \"z\": 10, \"length\": 2", "objects[0].length: is not a field of a cone (it takes x, z, yaw)")]
     [InlineData("\"angle\": 10", "\"angle\": 10, \"color\": \"#5A6B7C\"", "objects[2].color: is not a field of a ramp (it takes x, z, yaw, width, length, angle, deck)")]
     [InlineData("\"name\":", "\"nmae\":", "nmae: is not a field of a level")]
+    [InlineData("\"par\": 25", "\"par\": 0", "par: expected a value from 1 to 3600, found 0")]
     [InlineData("\"width\": 3.4,", "\"width\": 3.4, \"hieght\": 1,", "endZone.hieght: is not a field of the end zone")]
     public void BrokenFile_IsRefused_NamingFileAndField(string find, string replace, string expected)
     {
