@@ -9,7 +9,7 @@ public static class FrameSuite
     {
         using (var empty = new Runtime())
         {
-            f.Report("frame.empty.time", Figures.MedianMicroseconds(() => empty.RunFrame(1f / 60f), batch: 2000), "us");
+            f.Report("frame.empty.time", Figures.Microseconds(() => empty.RunFrame(1f / 60f), batch: 2000), "us");
             f.Report("frame.empty.alloc", Figures.BytesPerCall(() => empty.RunFrame(1f / 60f)), "B/frame");
         }
 
@@ -19,7 +19,7 @@ public static class FrameSuite
             new GameObject($"ticker_{i}").AddComponent<Ticker>();
         }
 
-        f.Report("frame.behaviours1000.time", Figures.MedianMicroseconds(() => busy.RunFrame(1f / 60f), batch: 200), "us");
+        f.Report("frame.behaviours1000.time", Figures.Microseconds(() => busy.RunFrame(1f / 60f), batch: 200), "us");
         f.Report("frame.behaviours1000.alloc", Figures.BytesPerCall(() => busy.RunFrame(1f / 60f)), "B/frame");
     }
 

@@ -21,14 +21,14 @@ public static class LevelSuite
             texts.Add((file, File.ReadAllText(Path.Combine(LevelLoader.DefaultFolder, file))));
         }
 
-        f.Report("levels.parse_all.time", Figures.MedianMicroseconds(() => texts.ForEach(t => LevelLoader.Parse(t.File, t.Text)), batch: 5, runs: 9, warmup: 3), "us");
+        f.Report("levels.parse_all.time", Figures.Microseconds(() => texts.ForEach(t => LevelLoader.Parse(t.File, t.Text)), batch: 5, runs: 9, warmup: 3), "us");
 
         for (var n = 0; n < LevelLibrary.Count; n++)
         {
             var template = LevelLibrary.Templates[n];
             using (var build = new Runtime())
             {
-                f.Report($"levels.{n}.build.time", Figures.MedianMicroseconds(() => Objects.DestroyNow(template.Instantiate()), batch: 3, runs: 9, warmup: 2), "us");
+                f.Report($"levels.{n}.build.time", Figures.Microseconds(() => Objects.DestroyNow(template.Instantiate()), batch: 3, runs: 9, warmup: 2), "us");
             }
 
             using var runtime = new Runtime();
@@ -47,7 +47,7 @@ public static class LevelSuite
                 runtime.RunFrame(1f / 60f);
             }
 
-            f.Report($"levels.{n}.frame.time", Figures.MedianMicroseconds(() => runtime.RunFrame(1f / 60f), batch: 60, runs: 9, warmup: 30), "us");
+            f.Report($"levels.{n}.frame.time", Figures.Microseconds(() => runtime.RunFrame(1f / 60f), batch: 60, runs: 9, warmup: 30), "us");
             f.Report($"levels.{n}.frame.alloc", Figures.BytesPerCall(() => runtime.RunFrame(1f / 60f), calls: 300, warmup: 60), "B/frame");
         }
     }

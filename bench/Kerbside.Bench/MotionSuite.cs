@@ -30,7 +30,7 @@ public static class MotionSuite
             runtime.RunFrame(1f / 60f);
         }
 
-        f.Report("motion.busy.time", Figures.MedianMicroseconds(() => runtime.RunFrame(1f / 60f), batch: 200), "us");
+        f.Report("motion.busy.time", Figures.Microseconds(() => runtime.RunFrame(1f / 60f), batch: 200), "us");
         f.Report("motion.busy.alloc", Figures.BytesPerCall(() => runtime.RunFrame(1f / 60f)), "B/frame");
     }
 }

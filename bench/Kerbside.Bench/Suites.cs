@@ -13,6 +13,8 @@ public static class Suites
         ["ui"] = UiSuite.Run,
         ["levels"] = LevelSuite.Run,
         ["monkey"] = MonkeySuite.Run,
+        ["startup"] = StartupSuite.Run,
+        ["switch"] = SwitchSuite.Run,
     };
 
     /// <summary>Suites too long for the everyday run: they run only when named.</summary>

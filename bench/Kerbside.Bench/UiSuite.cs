@@ -26,11 +26,11 @@ public static class UiSuite
         }
 
         f.Report("ui.elements", Count(list.Transform.Root), "elements");
-        f.Report("ui.layout500.time", Figures.MedianMicroseconds(ui.LayOut, batch: 200), "us");
+        f.Report("ui.layout500.time", Figures.Microseconds(ui.LayOut, batch: 200), "us");
 
         // Alternating two window sizes makes every rect lay out again each time.
         var wide = true;
-        f.Report("ui.relayout500.time", Figures.MedianMicroseconds(() =>
+        f.Report("ui.relayout500.time", Figures.Microseconds(() =>
         {
             wide = !wide;
             runtime.Screen.Width = wide ? 1920 : 1280;
@@ -49,10 +49,10 @@ public static class UiSuite
         }
 
         var next = 0;
-        f.Report("ui.hittest500.time", Figures.MedianMicroseconds(() => ui.Raycast(points[next++ & 63]), batch: 2000), "us");
+        f.Report("ui.hittest500.time", Figures.Microseconds(() => ui.Raycast(points[next++ & 63]), batch: 2000), "us");
 
         pointer.Points = points;
-        f.Report("ui.frame500.time", Figures.MedianMicroseconds(() => runtime.RunFrame(1f / 60f), batch: 200), "us");
+        f.Report("ui.frame500.time", Figures.Microseconds(() => runtime.RunFrame(1f / 60f), batch: 200), "us");
         f.Report("ui.frame500.alloc", Figures.BytesPerCall(() => runtime.RunFrame(1f / 60f)), "B/frame");
 
         // Keep the list flying: whenever it comes to rest it goes back to its start and is flung again.

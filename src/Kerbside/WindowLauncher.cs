@@ -1,5 +1,7 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
+using Kerbside.Engine.Scenes;
+using Kerbside.Game.Content;
 
 namespace Kerbside;
 
@@ -13,6 +15,9 @@ internal static class WindowLauncher
     public static bool Run(Runtime runtime, HostOptions options, string firstScene, TextWriter output, out int exitCode)
     {
         exitCode = 0;
+
+        // Opening the window takes a good part of a second; the first scene is rehearsed meanwhile.
+        var rehearsal = options.GalleryDirectory == null ? SceneRehearsal.Start(runtime.Scenes.List, firstScene, ContentSetup.Register) : null;
         WindowHost host;
         try
         {
@@ -23,6 +28,10 @@ internal static class WindowLauncher
             output.WriteLine($"kerbside: {e.Message}");
             exitCode = 2;
             return false;
+        }
+        finally
+        {
+            rehearsal?.Finish();
         }
 
         using (host)

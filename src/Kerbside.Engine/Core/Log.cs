@@ -17,6 +17,9 @@ public static class Log
     private static TextWriter? _file;
 
     /// <summary>Lowest level written; tests raise it to keep their output quiet.</summary>
+    [ThreadStatic]
+    private static bool _quiet;
+
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
     /// <summary>Seen by tests: every line that was logged, after formatting.</summary>
@@ -45,6 +48,11 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
+        if (_quiet)
+        {
+            return;
+        }
+
         Written?.Invoke(level, message);
         if (level < MinimumLevel)
         {
@@ -64,4 +72,7 @@ public static class Log
             _file?.WriteLine(line);
         }
     }
+
+    /// <summary>Drops every line written on this thread from now on (a rehearsal's lines are not the game's).</summary>
+    internal static void QuietThisThread() => _quiet = true;
 }

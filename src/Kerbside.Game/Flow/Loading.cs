@@ -3,6 +3,8 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Scenes;
 using Kerbside.Engine.Timing;
 using Kerbside.Game.Ads;
+using Kerbside.Game.Content;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Flow;
 
@@ -11,15 +13,31 @@ public sealed class Loading : Behaviour
 {
     public const float Wait = 1.5f;
 
+    private SceneRehearsal? _rehearsal;
+
     protected override void OnStart()
     {
         Time.TimeScale = 1f;
+
+        // The fixed wait is used: the level is built once, out of sight, with the same level and
+        // vehicle, so that its real first frame finds its code and content ready.
+        var level = Keys.Level.Get();
+        var vehicle = Keys.Vehicle.Get();
+        _rehearsal = SceneRehearsal.Start(Runtime.Current.Scenes.List, SceneNames.Parking, rt =>
+        {
+            ContentSetup.Register(rt);
+            Keys.Level.Set(level);
+            Keys.Vehicle.Set(vehicle);
+        });
         StartRoutine(LoadLevel());
     }
 
-    private static IEnumerator LoadLevel()
+    private IEnumerator LoadLevel()
     {
         yield return new WaitSeconds(Wait);
+
+        // Where the machine is slower than the wait, the frame holds here (game time stands still).
+        _rehearsal?.Finish();
         var ads = AdsInappManager.instance;
         if (ads.Alive())
         {
