@@ -16,48 +16,71 @@ namespace Kerbside.Bench;
 /// and one vehicle driving a circle clear of them. The engine's physics step (the vehicle's own
 /// step included) is set against a bare Jitter2 world holding the same bodies, stepped the same
 /// way (two single-threaded world steps per 0.02 s), whose car body is held up and pushed round by
-/// four ray casts and spring forces: the same work the vehicle asks of the physics.
+/// four ray casts and spring forces: the same work the vehicle asks of the physics. Beside that
+/// mostly sleeping level, a field of 50 loose cones that the vehicle drives straight through, so
+/// that many bodies are awake and touching at once; that world is built again for each round of
+/// samples, so every sample is taken while the car is pushing through.
 /// </summary>
 public static class PhysicsSuite
 {
     private const int FixedObstacles = 70;
     private const int LooseObstacles = 30;
+    private const int Cones = 50;
     private const float Step = 0.02f;
 
     public static void Run(Figures f)
     {
-        using var engine = new EngineLevel();
-        var bare = new BareLevel();
-
-        // Short batches taken in turn, so that both sides see the same machine from moment to moment.
-        for (var i = 0; i < 200; i++)
+        using (var engine = new EngineLevel(cones: false))
         {
-            engine.StepOnce();
-            bare.StepOnce();
+            using var bare = new BareLevel(cones: false);
+
+            // Short batches taken in turn, so that both sides see the same machine from moment to moment.
+            for (var i = 0; i < 200; i++)
+            {
+                engine.StepOnce();
+                bare.StepOnce();
+            }
+
+            var engineSamples = new double[401];
+            var bareSamples = new double[401];
+            for (var i = 0; i < engineSamples.Length; i++)
+            {
+                engineSamples[i] = Batch(engine.StepOnce);
+                bareSamples[i] = Batch(bare.StepOnce);
+            }
+
+            f.Report("physics.level100.time", Sample.Of(engineSamples), "us");
+            f.Report("physics.level100.bare_time", Sample.Of(bareSamples), "us");
+            f.Report("physics.level100.ratio", Figures.Ratio(engineSamples, bareSamples), "x");
+            f.Report("physics.level100.alloc", Figures.BytesPerCall(engine.StepOnce), "B/step");
         }
 
-        var engineSamples = new double[401];
-        var bareSamples = new double[401];
-        for (var i = 0; i < engineSamples.Length; i++)
+        var coneEngine = new List<double>();
+        var coneBare = new List<double>();
+        var awake = new List<double>();
+        for (var round = 0; round < 6; round++)
         {
-            engineSamples[i] = Batch(engine.StepOnce);
-            bareSamples[i] = Batch(bare.StepOnce);
+            using var engine = new EngineLevel(cones: true);
+            using var bare = new BareLevel(cones: true);
+            for (var i = 0; i < 20; i++)
+            {
+                coneEngine.Add(Batch(engine.StepOnce));
+                coneBare.Add(Batch(bare.StepOnce));
+                awake.Add(bare.AwakeBodies);
+            }
         }
 
-        var engineTime = Median(engineSamples);
-        var bareTime = Median(bareSamples);
-        f.Report("physics.level100.time", engineTime, "us");
-        f.Report("physics.level100.bare_time", bareTime, "us");
-        f.Report("physics.level100.ratio", engineTime / bareTime, "x");
-        f.Report("physics.level100.alloc", Figures.BytesPerCall(engine.StepOnce), "B/step");
-        bare.Dispose();
+        f.Report("physics.cones50.time", Sample.Of(coneEngine), "us");
+        f.Report("physics.cones50.bare_time", Sample.Of(coneBare), "us");
+        f.Report("physics.cones50.ratio", Figures.Ratio(coneEngine, coneBare), "x");
+        f.Report("physics.cones50.awake", Sample.Of(awake), "bodies");
     }
 
-    private static double Median(double[] samples)
-    {
-        Array.Sort(samples);
-        return samples[samples.Length / 2];
-    }
+    /// <summary>Where cone <paramref name="i"/> stands: five rows across the car's straight path, from 5 m ahead.</summary>
+    private static Vector3 ConePlace(int i) => new(-2.4f + (i % 5 * 1.2f), 0.25f, -5f - (i / 5 * 1.1f));
+
+    private static readonly Vector3 _coneSize = new(0.3f, 0.5f, 0.3f);
+    private const float ConeMass = 1.5f;
 
     /// <summary>Microseconds per step over a batch of five.</summary>
     private static double Batch(Action step)
@@ -85,10 +108,18 @@ public static class PhysicsSuite
     {
         private readonly Runtime _runtime = new();
 
-        public EngineLevel()
+        public EngineLevel(bool cones)
         {
             using (Objects.Build())
             {
+                for (var i = 0; cones && i < Cones; i++)
+                {
+                    var cone = new GameObject($"Cone_{i}") { Tag = "Hurdles" };
+                    cone.Transform.Position = ConePlace(i);
+                    cone.AddComponent<BoxCollider>().Size = _coneSize;
+                    cone.AddComponent<EngineBody>().Mass = ConeMass;
+                }
+
                 var ground = new GameObject("Ground");
                 ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
                 ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
@@ -104,15 +135,15 @@ public static class PhysicsSuite
                 }
             }
 
-            var car = VehicleRig.Create("Car", VehicleTuning.Reference, new Vector3(12f, 0f, 0f), Quaternion.Identity);
-            for (var i = 0; i < 100; i++)
+            var car = VehicleRig.Create("Car", VehicleTuning.Reference, cones ? Vector3.Zero : new Vector3(12f, 0f, 0f), Quaternion.Identity);
+            for (var i = 0; i < (cones ? 30 : 100); i++)
             {
                 _runtime.RunFrame(Step);
             }
 
-            car.Gas = 0.35f;
-            car.Steer = -0.45f;
-            for (var i = 0; i < 300; i++)
+            car.Gas = cones ? 0.6f : 0.35f;
+            car.Steer = cones ? 0f : -0.45f;
+            for (var i = 0; i < (cones ? 40 : 300); i++)
             {
                 _runtime.RunFrame(Step);
             }
@@ -135,10 +166,20 @@ public static class PhysicsSuite
         private readonly JRigidBody _car;
         private readonly float _mass;
         private readonly Jitter2.Collision.DynamicTree.RayCastFilterPre _skip;
+        private readonly float _turn;
 
-        public BareLevel()
+        public BareLevel(bool cones)
         {
             _skip = Skip;
+            _turn = cones ? 0f : 0.7f;
+            for (var i = 0; cones && i < Cones; i++)
+            {
+                var cone = _world.CreateRigidBody();
+                cone.AddShape(new BoxShape(_coneSize.X, _coneSize.Y, _coneSize.Z));
+                cone.Position = ConePlace(i);
+                cone.SetMassInertia(ConeMass);
+            }
+
             var ground = _world.CreateRigidBody();
             ground.AddShape(new BoxShape(200f, 1f, 200f));
             ground.Position = new JVector(0f, -0.5f, 0f);
@@ -164,8 +205,8 @@ public static class PhysicsSuite
             _car = _world.CreateRigidBody();
             _car.AddShape(new BoxShape(t.BodyWidth, t.BodyHeight, t.BodyLength));
             _car.SetMassInertia(_mass);
-            _car.Position = new JVector(12f, t.GroundClearance + (t.BodyHeight / 2f), 0f);
-            for (var i = 0; i < 400; i++)
+            _car.Position = new JVector(cones ? 0f : 12f, t.GroundClearance + (t.BodyHeight / 2f), 0f);
+            for (var i = 0; i < (cones ? 70 : 400); i++)
             {
                 StepOnce();
             }
@@ -207,10 +248,13 @@ public static class PhysicsSuite
             var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
             var speed = Vector3.Dot(_car.Velocity, forward);
             force += forward * ((10f - speed) * _mass);
-            torque += new Vector3(0f, (0.7f - _car.AngularVelocity.Y) * _mass * 4f, 0f);
+            torque += new Vector3(0f, (_turn - _car.AngularVelocity.Y) * _mass * 4f, 0f);
         }
 
         private bool Skip(Jitter2.Collision.IDynamicTreeProxy proxy) => proxy is not RigidBodyShape s || s.RigidBody != _car;
+
+        /// <summary>Bodies the world is stepping now (the car, the loose crates and cones that have not gone to sleep).</summary>
+        public int AwakeBodies => _world.RigidBodies.Count(b => b.MotionType == MotionType.Dynamic && b.IsActive);
 
         public void Dispose() => _world.Dispose();
     }

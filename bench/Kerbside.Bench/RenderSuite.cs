@@ -7,24 +7,25 @@ using Kerbside.Engine.Ui;
 using Kerbside.Game.Scenes;
 using Raylib_cs;
 using EngineColor = Kerbside.Engine.Rendering.Color;
-using EngineMesh = Kerbside.Engine.Rendering.Mesh;
+using EngineMaterial = Kerbside.Engine.Rendering.Material;
 using Image = Kerbside.Engine.Ui.Image;
 using Material = Raylib_cs.Material;
 
 namespace Kerbside.Bench;
 
 /// <summary>
-/// Frame time of the demo scene with 300 more lit boxes and 100 interface panels in the window
-/// host, against a bare Raylib-cs loop in the same window that draws the same boxes with the same
-/// shader, the same shadow map pass and the same multisampling, and the same panels as rectangles.
-/// Needs a display (run under xvfb-run); without one the suite says so and reports nothing.
+/// Frame time of the demo scene (its ground, bay lines, kerbs, cones and shapes under a sky, with
+/// 300 more lit boxes) and 100 interface panels in the window host, against a bare Raylib-cs loop
+/// in the same window that draws every one of the same meshes with the same shader, sky, shadow
+/// map pass and multisampling, and the same panels as rectangles. Both are measured at 1280x720
+/// and 1920x1080, and at a tiny 160x90 where the software rasteriser has next to nothing to fill,
+/// so that <c>render.submit.ratio</c> compares our own CPU-side submission. Needs a display (run
+/// under xvfb-run); without one the suite says so and reports nothing.
 /// </summary>
 public static class RenderSuite
 {
     private const int Boxes = 300;
     private const int Panels = 100;
-    private const int Width = 1280;
-    private const int Height = 720;
 
     public static void Run(Figures f)
     {
@@ -32,7 +33,7 @@ public static class RenderSuite
         WindowHost host;
         try
         {
-            host = new WindowHost(new HostOptions { Width = Width, Height = Height, AdsProfile = "off" });
+            host = new WindowHost(new HostOptions { Width = 1280, Height = 720, AdsProfile = "off" });
         }
         catch (InvalidOperationException e)
         {
@@ -49,32 +50,36 @@ public static class RenderSuite
                 BuildPanels();
             }
 
-            using var bare = new BareLoop(runtime);
+            using var bare = new BareLoop();
             void EngineFrame() => host.RunFrame(runtime);
-
-            // Frames alternate between the two, so both see the same machine from moment to moment.
-            for (var i = 0; i < 30; i++)
+            f.Report("render.scene.renderers", bare.Renderers, "count");
+            foreach (var (w, h, name) in new[] { (1280, 720, "render.scene.1280x720"), (1920, 1080, "render.scene.1920x1080"), (160, 90, "render.submit") })
             {
-                EngineFrame();
-                bare.Frame();
+                Raylib.SetWindowSize(w, h);
+                bare.Resize(w, h);
+
+                // Frames alternate between the two, so both see the same machine from moment to moment.
+                for (var i = 0; i < 10; i++)
+                {
+                    EngineFrame();
+                    bare.Frame();
+                }
+
+                var engineSamples = new double[41];
+                var bareSamples = new double[41];
+                for (var i = 0; i < engineSamples.Length; i++)
+                {
+                    engineSamples[i] = Time(EngineFrame);
+                    bareSamples[i] = Time(bare.Frame);
+                }
+
+                f.Report($"{name}.time", Sample.Of(engineSamples), "ms");
+                f.Report($"{name}.bare_time", Sample.Of(bareSamples), "ms");
+                f.Report($"{name}.ratio", Figures.Ratio(engineSamples, bareSamples), "x");
             }
 
-            var engineSamples = new double[151];
-            var bareSamples = new double[151];
-            for (var i = 0; i < engineSamples.Length; i++)
-            {
-                engineSamples[i] = Time(EngineFrame);
-                bareSamples[i] = Time(bare.Frame);
-            }
-
-            Array.Sort(engineSamples);
-            Array.Sort(bareSamples);
-            var engineTime = engineSamples[engineSamples.Length / 2];
-            var bareTime = bareSamples[bareSamples.Length / 2];
-            f.Report("render.lit300.time", engineTime, "ms");
-            f.Report("render.lit300.bare_time", bareTime, "ms");
-            f.Report("render.lit300.ratio", engineTime / bareTime, "x");
-            f.Report("render.lit300.alloc", Figures.BytesPerCall(EngineFrame, calls: 120, warmup: 30), "B/frame");
+            Raylib.SetWindowSize(1280, 720);
+            f.Report("render.scene.alloc", Figures.BytesPerCall(EngineFrame, calls: 120, warmup: 30), "B/frame");
         }
     }
 
@@ -104,119 +109,145 @@ public static class RenderSuite
         }
     }
 
-    /// <summary>The same drawing written straight against raylib: one DrawMesh per box, one rectangle per panel.</summary>
+    /// <summary>
+    /// The same drawing written straight against raylib, as a careful hand would: the scene read once
+    /// into a list, one DrawMesh per renderer in the scene's own order (the same uploaded meshes), the
+    /// material's colour, texture and uniforms set when it changes, one rectangle per panel.
+    /// </summary>
     private sealed unsafe class BareLoop : IDisposable
     {
-        private readonly List<(Matrix4x4 Model, int Material)> _boxes = new(Boxes + 1);
-        private readonly Raylib_cs.Mesh _cube;
-        private readonly Raylib_cs.Mesh _plane;
+        private const int ShadowSize = 1024;
+        private readonly List<(Raylib_cs.Mesh Mesh, int Material, Matrix4x4 Model, bool Casts)> _draws = [];
+        private readonly List<(Material Raylib, EngineMaterial Engine)> _materials = [];
         private readonly Shader _lit;
         private readonly Shader _depth;
-        private readonly Material[] _materials;
         private readonly Material _depthMaterial;
         private readonly ShadowMap _shadowMap;
         private readonly Matrix4x4 _view;
-        private readonly Matrix4x4 _projection;
         private readonly Matrix4x4 _lightViewProj;
-        private readonly Matrix4x4 _groundModel = Matrix4x4.CreateScale(60f, 1f, 60f);
+        private readonly Camera _camera;
+        private readonly Raylib_cs.Color _clear;
+        private readonly Raylib_cs.Color? _sky;
         private readonly Raylib_cs.Color[] _panelColors = new Raylib_cs.Color[Panels];
-        private readonly float _canvasScale;
+        private readonly int _tilingAt;
+        private readonly int _emissionAt;
+        private readonly int _unlitAt;
+        private Matrix4x4 _projection;
+        private float _canvasScale;
+        private int _width;
+        private int _height;
 
-        public BareLoop(Runtime runtime)
+        public BareLoop()
         {
-            // The same boxes the engine draws, read once from the scene.
-            var palette = new List<EngineColor>();
-            foreach (var r in Objects.FindAll<MeshRenderer>())
-            {
-                if (r.Name.StartsWith("Box_", StringComparison.Ordinal) && ReferenceEquals(r.Mesh, EngineMesh.Box()))
-                {
-                    var index = palette.IndexOf(r.Material.Color);
-                    if (index < 0)
-                    {
-                        palette.Add(r.Material.Color);
-                        index = palette.Count - 1;
-                    }
-
-                    _boxes.Add((r.Transform.LocalToWorld, index));
-                }
-            }
-
-            var camera = Camera.Main!;
-            _view = camera.ViewMatrix;
-            _projection = Camera.Perspective(camera.FieldOfView, (float)Width / Height, camera.Near, camera.Far);
+            _camera = Camera.Main!;
+            _view = _camera.ViewMatrix;
             var sun = Objects.FindFirst<Light>()!;
-            _lightViewProj = ShadowFrustum.ViewProjection(camera.Transform.Position, camera.Transform.Forward, sun.Transform.Forward, sun.ShadowDistance, 1024);
+            _lightViewProj = ShadowFrustum.ViewProjection(_camera.Transform.Position, _camera.Transform.Forward, sun.Transform.Forward, sun.ShadowDistance, ShadowSize);
+            _clear = ToRaylib(_camera.ClearColor);
+            _sky = _camera.SkyColor is { } sky ? ToRaylib(sky) : null;
 
-            _cube = Raylib.GenMeshCube(1f, 1f, 1f);
-            _plane = Raylib.GenMeshPlane(1f, 1f, 1, 1);
             _lit = Raylib.LoadShaderFromMemory(LitShader.VertexSource, LitShader.FragmentSource);
             _lit.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(_lit, "shadowMap");
+            _tilingAt = Raylib.GetShaderLocation(_lit, "tiling");
+            _emissionAt = Raylib.GetShaderLocation(_lit, "emission");
+            _unlitAt = Raylib.GetShaderLocation(_lit, "unlit");
             _depth = Raylib.LoadShaderFromMemory("#version 330\nin vec3 vertexPosition;\nuniform mat4 mvp;\nvoid main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }\n", "#version 330\nout vec4 finalColor;\nvoid main() { finalColor = vec4(1.0); }\n");
-            _shadowMap = ShadowMap.Create(1024) ?? throw new InvalidOperationException("no shadow map on this driver");
-            var shadowTexture = new Texture2D { Id = _shadowMap.DepthTexture, Width = 1024, Height = 1024, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-
-            palette.Add(new EngineColor(0.36f, 0.37f, 0.4f));
-            _materials = new Material[palette.Count];
-            for (var i = 0; i < palette.Count; i++)
-            {
-                var m = Raylib.LoadMaterialDefault();
-                m.Shader = _lit;
-                var c = palette[i];
-                m.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(c.R8, c.G8, c.B8, (byte)255);
-                m.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowTexture;
-                _materials[i] = m;
-            }
-
+            _shadowMap = ShadowMap.Create(ShadowSize) ?? throw new InvalidOperationException("no shadow map on this driver");
+            var shadowTexture = new Texture2D { Id = _shadowMap.DepthTexture, Width = ShadowSize, Height = ShadowSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
             _depthMaterial = Raylib.LoadMaterialDefault();
             _depthMaterial.Shader = _depth;
-            SetFrameUniforms(sun, camera);
-            for (var i = 0; i < Panels; i++)
+
+            // Every renderer of the scene, opaque first and see-through after, as the engine draws them.
+            var renderers = Objects.FindAll<MeshRenderer>().Where(r => r.Enabled).OrderBy(r => r.Material.Transparent).ToList();
+            foreach (var r in renderers)
             {
-                var c = PanelColor(i);
-                _panelColors[i] = new Raylib_cs.Color(c.R8, c.G8, c.B8, c.A8);
+                var index = _materials.FindIndex(m => ReferenceEquals(m.Engine, r.Material));
+                if (index < 0)
+                {
+                    var m = Raylib.LoadMaterialDefault();
+                    m.Shader = _lit;
+                    var c = r.Material.Color;
+                    m.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(c.R8, c.G8, c.B8, r.Material.Transparent ? c.A8 : (byte)255);
+                    if (r.Material.Texture != null)
+                    {
+                        m.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = GpuTextures.Get(r.Material.Texture).Id, Width = r.Material.Texture.Width, Height = r.Material.Texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                    }
+
+                    m.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowTexture;
+                    _materials.Add((m, r.Material));
+                    index = _materials.Count - 1;
+                }
+
+                _draws.Add((GpuMeshes.Get(r.Mesh), index, r.Transform.LocalToWorld, r.CastShadows));
             }
 
-            _canvasScale = Canvas.ScaleFor(Width, Height, Canvas.DefaultReferenceResolution);
-            _ = runtime;
+            SetFrameUniforms(sun);
+            for (var i = 0; i < Panels; i++)
+            {
+                _panelColors[i] = ToRaylib(PanelColor(i));
+            }
+        }
+
+        public int Renderers => _draws.Count;
+
+        public void Resize(int width, int height)
+        {
+            _width = width;
+            _height = height;
+            _projection = Camera.Perspective(_camera.FieldOfView, (float)width / height, _camera.Near, _camera.Far);
+            _canvasScale = Canvas.ScaleFor(width, height, Canvas.DefaultReferenceResolution);
         }
 
         public void Frame()
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(220, 231, 240, 255));
+            Raylib.ClearBackground(_clear);
+            if (_sky is { } sky)
+            {
+                Raylib.DrawRectangleGradientV(0, 0, _width, _height, sky, _clear);
+            }
 
             // The sun's depth pass.
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableFramebuffer(_shadowMap.Framebuffer);
-            Rlgl.Viewport(0, 0, 1024, 1024);
+            Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
             Rlgl.ClearScreenBuffers();
             Rlgl.EnableDepthTest();
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_lightViewProj));
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
             Rlgl.SetCullFace(0);
-            foreach (var (model, _) in _boxes)
+            foreach (var (mesh, _, model, casts) in _draws)
             {
-                Raylib.DrawMesh(_cube, _depthMaterial, Matrix4x4.Transpose(model));
+                if (casts)
+                {
+                    Raylib.DrawMesh(mesh, _depthMaterial, Matrix4x4.Transpose(model));
+                }
             }
 
             Rlgl.SetCullFace(1);
             Rlgl.DisableFramebuffer();
-            Rlgl.Viewport(0, 0, Width, Height);
+            Rlgl.Viewport(0, 0, _width, _height);
 
             // The lit pass from the camera.
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_projection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(_view));
             Rlgl.EnableDepthTest();
             Rlgl.EnableBackfaceCulling();
-            Raylib.DrawMesh(_plane, _materials[^1], Matrix4x4.Transpose(_groundModel));
-            foreach (var (model, material) in _boxes)
+            var bound = -1;
+            foreach (var (mesh, material, model, _) in _draws)
             {
-                Raylib.DrawMesh(_cube, _materials[material], Matrix4x4.Transpose(model));
+                if (material != bound)
+                {
+                    SetMaterialUniforms(_materials[material].Engine);
+                    bound = material;
+                }
+
+                Raylib.DrawMesh(mesh, _materials[material].Raylib, Matrix4x4.Transpose(model));
             }
 
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthTest();
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0, Width, Height, 0, 0, 1)));
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0, _width, _height, 0, 0, 1)));
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
             for (var i = 0; i < Panels; i++)
             {
@@ -231,27 +262,32 @@ public static class RenderSuite
 
         public void Dispose()
         {
-            Raylib.UnloadMesh(_cube);
-            Raylib.UnloadMesh(_plane);
             Raylib.UnloadShader(_lit);
             Raylib.UnloadShader(_depth);
             _shadowMap.Dispose();
         }
 
-        private void SetFrameUniforms(Light sun, Camera camera)
+        private static Raylib_cs.Color ToRaylib(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
+
+        private void SetMaterialUniforms(EngineMaterial m)
+        {
+            Raylib.SetShaderValue(_lit, _tilingAt, m.Tiling, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_lit, _emissionAt, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(_lit, _unlitAt, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        }
+
+        private void SetFrameUniforms(Light sun)
         {
             SetVec3("sunDirection", -sun.Transform.Forward);
             SetVec3("sunColor", new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity);
             SetVec3("skyAmbient", new Vector3(sun.AmbientColor.R, sun.AmbientColor.G, sun.AmbientColor.B));
             SetVec3("groundAmbient", new Vector3(sun.GroundColor.R, sun.GroundColor.G, sun.GroundColor.B));
-            SetVec3("viewPosition", camera.Transform.Position);
-            SetVec3("fogColor", new Vector3(camera.ClearColor.R, camera.ClearColor.G, camera.ClearColor.B));
-            Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "fogRange"), new Vector2(camera.FogStart, camera.FogEnd), ShaderUniformDataType.Vec2);
-            Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "tiling"), Vector2.One, ShaderUniformDataType.Vec2);
+            SetVec3("viewPosition", _camera.Transform.Position);
+            SetVec3("fogColor", new Vector3(_camera.ClearColor.R, _camera.ClearColor.G, _camera.ClearColor.B));
+            Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "fogRange"), new Vector2(_camera.FogStart, _camera.FogEnd), ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "shadowRadius"), 1, ShaderUniformDataType.Int);
             Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "shadowStrength"), sun.ShadowStrength, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "shadowTexel"), 1f / 1024, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "unlit"), 0, ShaderUniformDataType.Int);
+            Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "shadowTexel"), 1f / ShadowSize, ShaderUniformDataType.Float);
             Raylib.SetShaderValueMatrix(_lit, Raylib.GetShaderLocation(_lit, "lightViewProj"), Matrix4x4.Transpose(_lightViewProj));
         }
 
