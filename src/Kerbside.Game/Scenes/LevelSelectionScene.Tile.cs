@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.Content;
 using Kerbside.Game.Progress;
 using Kerbside.Game.Ui.Kit;
 using static Kerbside.Engine.Ui.Anchors;
@@ -11,8 +12,8 @@ public static partial class LevelSelectionScene
 {
     /// <summary>
     /// One level button, laid out locked (a level not yet offered): a sunflower tile with its number,
-    /// then in order the violet video badge (hidden), the lock and the number small. The level selection
-    /// opens or offers it from its saved state.
+    /// then in order the violet video badge (hidden), the level's name and best stars, the lock and the
+    /// number small. The level selection opens or offers it from its saved state.
     /// </summary>
     private static void LevelButton(GameObject content, Levels_Manager manager, int index, Slot at)
     {
@@ -36,8 +37,29 @@ public static partial class LevelSelectionScene
 
         BuildVideoOffer(face.GameObject, manager, tile, index);
 
+        tile.LevelName = UiKit.Heading(face.GameObject, "LevelName", LevelLibrary.Layouts[LevelLibrary.Nearest(index)].Name, TypeSizes.Small * 0.8f, Palette.SunflowerText).At(Top, 0, 14).Size(Tile - 24, 30);
+        tile.NameOpenColour = Palette.SunflowerText;
+        tile.Stars = TileStars(face.GameObject);
+        tile.Level = index;
+
         tile.Lock = UiKit.Icon(face.GameObject, "Lock", IconKind.Lock, 92, Palette.White.WithAlpha(0.92f)).At(Centre, 0, -14).GameObject;
         tile.SmallNumber = UiKit.Heading(face.GameObject, "SmallNumber", (index + 1).ToString(CultureInfo.InvariantCulture), TypeSizes.Body, Palette.White.WithAlpha(0.8f)).At(Bottom, 0, -18).Size(Tile - 40, 44).GameObject;
+    }
+
+    /// <summary>The level's best stars along the foot of an open tile.</summary>
+    private static StarRow TileStars(GameObject face)
+    {
+        var row = Kit.Stretch(face, "Stars").AddComponent<StarRow>();
+        row.Lit = Palette.SunflowerText;
+        row.Unlit = Palette.SunflowerText.WithAlpha(0.22f);
+        row.Stars = new Image[LevelStars.Most];
+        var slots = Kit.Row(Bottom, 0, -(UiKit.ButtonEdge + 16), 40, LevelStars.Most);
+        for (var i = 0; i < slots.Length; i++)
+        {
+            row.Stars[i] = UiKit.Icon(row.GameObject, "Star_" + i, IconKind.Star, 34, row.Unlit).At(slots[i]);
+        }
+
+        return row;
     }
 
     /// <summary>The violet badge on the tile's corner: while the level is locked it asks for the video that opens it.</summary>

@@ -25,15 +25,17 @@ public sealed partial class ParkingScene
         var top = _gamePlayPanel;
         Kit.Round(top, IconKind.Pause).At(TopLeft, Margin, Margin).OnClick(_manager.PauseButtonPress).Shortcut(Key.Escape);
 
-        // The chip: the car, the hits against the limit, and the level.
-        var chip = UiKit.DarkChip(_gamePlayPanel, "HealthChip", new Vector2(460, 104)).At(Top, 0, Margin).GameObject;
+        // The chip: the car, the hits against the limit, and the level with its name.
+        var chip = UiKit.DarkChip(_gamePlayPanel, "HealthChip", new Vector2(580, 104)).At(Top, 0, Margin).GameObject;
         UiKit.Icon(chip, "CarIcon", IconKind.Car, 72, Palette.Sunflower).At(Left, 24, 0);
         _healthText = UiKit.Number(chip, "HealthText", "0/4", 52).At(Left, 110, 0).Size(130, 70);
         _healthText.Alignment = TextAlignment.Left;
         Kit.Picture(Kit.Child(chip, "Divider").Size(3, 58).At(Left, 252, 0), Color.White.WithAlpha(0.22f));
-        var level = UiKit.Heading(chip, "LevelText", "LEVEL 1", TypeSizes.Small + 4, Palette.Sunflower).At(Right, -26, 0).Size(170, 60);
+        var level = UiKit.Heading(chip, "LevelText", "LEVEL 1", TypeSizes.Small + 4, Palette.Sunflower).At(Right, -26, -17).Size(290, 40);
         level.Alignment = TextAlignment.Right;
-        level.GameObject.AddComponent<LevelNumberText>();
+        var name = UiKit.Heading(chip, "LevelName", "", TypeSizes.Small - 4, Palette.White.WithAlpha(0.85f)).At(Right, -26, 19).Size(290, 32);
+        name.Alignment = TextAlignment.Right;
+        level.GameObject.AddComponent<LevelNumberText>().LevelName = name;
 
         var corner = Kit.Row(TopRight, -Margin - 68, Margin, 136, 2);
         Kit.Round(top, IconKind.Settings).At(corner[1]).OnClick(_manager.SettingButtonPressed);

@@ -2,12 +2,16 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Progress;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Tests.Progress;
 
 public class LevelTileTests
 {
-    /// <summary>Interactable and offer shown, as the level selection leaves them, and what the tile then shows.</summary>
+    /// <summary>
+    /// Interactable and offer shown, as the level selection leaves them, and what the tile then
+    /// shows; an open tile also shows the level's best stars (two, saved earlier).
+    /// </summary>
     [Theory]
     [InlineData(true, false, "open", true, false, false)]
     [InlineData(false, true, "offered", false, true, true)]
@@ -30,6 +34,10 @@ public class LevelTileTests
         var badge = ProgressRuntime.NewObject("videoWatched_0", tile.Offer.Transform);
         RectTransform.Require(badge);
         tile.VideoButton = badge.AddComponent<Button>();
+        tile.Stars = ProgressRuntime.NewObject("Stars", root.Transform).AddComponent<StarRow>();
+        tile.Stars.Stars = [.. Enumerable.Range(0, 3).Select(i => ProgressRuntime.NewObject("Star_" + i, tile.Stars.Transform).AddComponent<Image>())];
+        tile.Level = 7;
+        Keys.LevelStars(7).Set(2);
 
         button.Interactable = interactable;
         tile.Offer.SetActive(offer);
@@ -46,6 +54,10 @@ public class LevelTileTests
         Assert.Equal(locked, tile.Lock.ActiveSelf);
         Assert.Equal(locked, tile.SmallNumber.ActiveSelf);
         Assert.Equal(videoAsks, tile.VideoButton.Interactable && tile.Offer.ActiveSelf);
+        Assert.Equal(number, tile.Stars.GameObject.ActiveSelf);
+        Assert.Equal(2, tile.Stars.Shown);
+        Assert.Equal(tile.Stars.Lit, tile.Stars.Stars[1].Color);
+        Assert.Equal(tile.Stars.Unlit, tile.Stars.Stars[2].Color);
     }
 
     [Fact]

@@ -1,20 +1,29 @@
 using System.Globalization;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.Content;
 
 namespace Kerbside.Game.Play.Hud;
 
-/// <summary>Shows the level being played, counted from 1 as players count.</summary>
+/// <summary>Shows the level being played, counted from 1 as players count, and its name below.</summary>
 public sealed class LevelNumberText : Behaviour
 {
     public string prefix = "LEVEL ";
+    public Text? LevelName;
 
+    // Runs once before the first frame, when "level" holds the level being played.
     protected override void OnStart()
     {
+        var level = PlayLevel.Read();
         var text = GetComponent<Text>();
         if (text != null)
         {
-            text.Value = prefix + (PlayLevel.Read() + 1).ToString(CultureInfo.InvariantCulture);
+            text.Value = prefix + (level + 1).ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (LevelName != null)
+        {
+            LevelName.Value = LevelLibrary.Layouts[LevelLibrary.Nearest(level)].Name;
         }
     }
 }
