@@ -7,7 +7,7 @@ namespace Kerbside.Engine.Persistence;
 /// the new one, never a part of either: the bytes go to a temporary file in the same folder, reach
 /// the disk, and only then is the temporary renamed over the target.
 /// </summary>
-internal static partial class AtomicFile
+public static partial class AtomicFile
 {
     public static string TempPathFor(string path) => path + ".tmp";
 

@@ -22,6 +22,9 @@ public static class SceneNames
     public const string Gameplay = "Gameplay";
     public const string Scene3 = "Scene3";
 
+    /// <summary>Fetches the bonus level bundle and plays its level; the level selection's last tile leads there.</summary>
+    public const string BonusLoading = "BonusLoading";
+
     public const int MenuLoadingPosition = 1;
     public const int MenuPosition = 2;
     public const int ParkingPosition = 6;

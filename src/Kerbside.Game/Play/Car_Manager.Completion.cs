@@ -46,13 +46,26 @@ public sealed partial class Car_Manager
         }
     }
 
-    /// <summary>Opens the next level, offers the three after it, and tells the manager the level is complete.</summary>
+    /// <summary>Opens the next level, offers the three after it, and tells the manager the level is complete. A bonus level opens nothing.</summary>
     public void ParticlesExplosion()
     {
         var manager = gameManager;
         var image = manager.Alive() ? manager.LevelCompletingImage : null;
         Shown.Set(image, false);
-        var c = currentlevel;
+        if (!BonusPlay.IsActive)
+        {
+            OpenFollowingLevels(currentlevel);
+        }
+
+        Shown.Set(image, false);
+        if (manager.Alive())
+        {
+            manager.LevelComplete();
+        }
+    }
+
+    private static void OpenFollowingLevels(int c)
+    {
         Keys.LevelLocked(c + 1).Set(0);
         PreferenceStore.Save();
         for (var k = 2; k <= 4; k++)
@@ -63,12 +76,6 @@ public sealed partial class Car_Manager
                 key.Set(1);
                 PreferenceStore.Save();
             }
-        }
-
-        Shown.Set(image, false);
-        if (manager.Alive())
-        {
-            manager.LevelComplete();
         }
     }
 

@@ -79,7 +79,7 @@ public sealed partial class Car_Manager : Behaviour
         // The limit and the level are known from the first frame, so an early knock counts against
         // the real limit rather than a limit of 0 that would fail the level at once, and an end zone
         // reached at once opens the levels after this one rather than after level 0.
-        TotalDamages = Keys.LevelDamages(ManagerLevel()).Get();
+        TotalDamages = BonusPlay.IsActive ? BonusPlay.HitLimit : Keys.LevelDamages(ManagerLevel()).Get();
         currentlevel = PlayLevel.Read();
         yield return new WaitSeconds(2f);
 

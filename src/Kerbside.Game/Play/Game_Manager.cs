@@ -141,6 +141,13 @@ public sealed partial class Game_Manager : Behaviour
 
     private void PlaceLevel()
     {
+        if (BonusPlay.Template != null)
+        {
+            CurrentLevelPrefab = BonusPlay.Template;
+            CurrentLevel = CurrentLevelPrefab.Instantiate(LevelPos != null ? LevelPos.Position : System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+            return;
+        }
+
         if (Levels.Length == 0)
         {
             Log.Error("Game_Manager: the scene has no level templates; the vehicle starts at LevelPos.");

@@ -58,6 +58,14 @@ public sealed class LevelCompleteManager : Behaviour
     {
         ResultScreen.BeginLeaving(soundManager);
         musicManager?.pauseMusic();
+        // After a bonus level there is no next one in the saved progress: back to the levels.
+        if (BonusPlay.IsActive)
+        {
+            BonusPlay.End();
+            SceneLoader.Load(SceneNames.LevelSelection);
+            return;
+        }
+
         var manager = Game_Manager.Instance;
         var layouts = manager.Alive() && manager.Levels.Length > 0 ? manager.Levels.Length : LevelLayouts;
         currentlevel = NextLevel(currentlevel, layouts);

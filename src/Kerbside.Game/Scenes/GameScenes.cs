@@ -22,5 +22,6 @@ public static class GameScenes
         .Add(SceneNames.Splash, SplashScene.Build)
         .Add(SceneNames.Gameplay, AsyncLoadScenes.BuildGameplay)
         .Add(SceneNames.Scene3, AsyncLoadScenes.BuildScene3)
-        .Add(DemoSceneEntry.Name, DemoSceneEntry.Build);
+        .Add(DemoSceneEntry.Name, DemoSceneEntry.Build)
+        .Add(SceneNames.BonusLoading, BonusLoadingScene.Build);
 }

@@ -1,6 +1,6 @@
-using System.IO.Compression;
 using System.Text;
 using Kerbside.Engine.Net;
+using static Kerbside.TestKit.BundleBytes;
 
 namespace Kerbside.Engine.Tests.Net;
 
@@ -54,39 +54,4 @@ public class SceneBundleTests
     [InlineData("scenes//a.json", false)]
     [InlineData("", false)]
     public void EntryNames_MustStayInsideTheBundle(string name, bool safe) => Assert.Equal(safe, SceneBundle.IsSafeEntryName(name));
-
-    private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
-
-    private static byte[] Manifest(params string[] scenes) =>
-        Utf8("{\"format\":1,\"scenes\":[" + string.Join(",", scenes.Select(s => "\"" + s.Replace("\\", "\\\\", StringComparison.Ordinal) + "\"")) + "]}");
-
-    private static byte[] Zip(params (string Name, byte[] Data)[] entries)
-    {
-        using var output = new MemoryStream();
-        using (var zip = new ZipArchive(output, ZipArchiveMode.Create, leaveOpen: true))
-        {
-            foreach (var (name, data) in entries)
-            {
-                using var stream = zip.CreateEntry(name).Open();
-                stream.Write(data);
-            }
-        }
-
-        return output.ToArray();
-    }
-
-    // A zip's directory states each entry's unpacked size; a hostile one can claim anything.
-    private static byte[] ClaimSize(byte[] zip, string entry, long size)
-    {
-        var name = Encoding.UTF8.GetBytes(entry);
-        for (var i = 0; i + 46 < zip.Length; i++)
-        {
-            if (BitConverter.ToUInt32(zip, i) == 0x02014b50 && zip.AsSpan(i + 46, name.Length).SequenceEqual(name))
-            {
-                BitConverter.GetBytes((uint)size).CopyTo(zip, i + 24);
-            }
-        }
-
-        return zip;
-    }
 }

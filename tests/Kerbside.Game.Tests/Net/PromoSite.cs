@@ -12,7 +12,8 @@ internal sealed class PromoSite : IDisposable
     {
     }
 
-    public string Address => _server?.Address ?? throw new InvalidOperationException("the server is stopped");
+    /// <summary>Where the server answers; once stopped, the same address answers nothing.</summary>
+    public string Address { get; private set; } = "";
 
     public string Root => _folder.Path;
 
@@ -28,6 +29,7 @@ internal sealed class PromoSite : IDisposable
     {
         var site = new PromoSite();
         site._server = StaticServer.StartAsync(site.Root, 0).GetAwaiter().GetResult();
+        site.Address = site._server.Address;
         return site;
     }
 
