@@ -17,7 +17,7 @@ namespace Kerbside.Game.Progress;
 /// (0) starts on a press; a level offered for unlocking (1) opens after a watched advert; a level
 /// not yet offered (2) keeps the look the scene gave it. Levels are never bought with coins here.
 /// </summary>
-public sealed class Levels_Manager : Behaviour
+public sealed partial class Levels_Manager : Behaviour
 {
     /// <summary>Lock states of "level" + n + "Locked".</summary>
     public const int Open = 0;
@@ -139,7 +139,7 @@ public sealed class Levels_Manager : Behaviour
         }
     }
 
-    /// <summary>Takes the level buttons from the children of the container, in order.</summary>
+    /// <summary>Takes the level buttons from the children of the container, in order; other tiles (the bonus tile) are not levels.</summary>
     public void LevelFill()
     {
         if (levelsContainer == null)
@@ -148,12 +148,18 @@ public sealed class Levels_Manager : Behaviour
         }
 
         var t = levelsContainer.Transform;
+        var n = 0;
         for (var k = 0; k < t.ChildCount; k++)
         {
             var child = t.GetChild(k).GameObject;
-            if (k < levels.Count)
+            if (child.Name == BonusTileName)
             {
-                levels[k] = child;
+                continue;
+            }
+
+            if (n++ < levels.Count)
+            {
+                levels[n - 1] = child;
             }
             else
             {

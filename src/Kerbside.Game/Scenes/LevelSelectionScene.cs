@@ -50,7 +50,8 @@ public static partial class LevelSelectionScene
     /// <summary>The window over the grid and the grid itself, laid out in rows of five from the top.</summary>
     private static void BuildGrid(GameObject canvas, Levels_Manager manager, int count)
     {
-        var rows = (count + Columns - 1) / Columns;
+        // One tile more than there are levels: the bonus tile comes last.
+        var rows = (count + Columns) / Columns;
         var width = (Columns * Tile) + ((Columns - 1) * Gap);
 
         // The window takes drags and the wheel everywhere, also between the tiles; two rows fit
@@ -63,11 +64,13 @@ public static partial class LevelSelectionScene
         scroll.Content = content.GetComponent<RectTransform>();
         manager.levelsContainer = content;
 
-        var slots = Kit.Grid(Top, (Tile - width) / 2, 40, Tile + Gap, Tile + Gap, Columns, count);
+        var slots = Kit.Grid(Top, (Tile - width) / 2, 40, Tile + Gap, Tile + Gap, Columns, count + 1);
         for (var i = 0; i < count; i++)
         {
             LevelButton(content, manager, i, slots[i]);
         }
+
+        BonusTile(content, manager, slots[count]);
 
         manager.LevelFill();
     }
