@@ -15,8 +15,9 @@ public static class Suites
         ["monkey"] = MonkeySuite.Run,
         ["startup"] = StartupSuite.Run,
         ["switch"] = SwitchSuite.Run,
+        ["autopilot"] = AutopilotSuite.Run,
     };
 
     /// <summary>Suites too long for the everyday run: they run only when named.</summary>
-    public static readonly HashSet<string> OnlyWhenNamed = ["monkey"];
+    public static readonly HashSet<string> OnlyWhenNamed = ["monkey", "autopilot"];
 }

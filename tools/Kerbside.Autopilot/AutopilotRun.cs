@@ -10,8 +10,8 @@ using Kerbside.Game.State;
 
 namespace Kerbside.Autopilot;
 
-/// <summary>What one run of a level with one vehicle came to.</summary>
-public sealed record RunResult(int Level, int Vehicle, bool Completed, int Hits, float Seconds, float LeastClearance, string Note)
+/// <summary>What one run of a level with one vehicle came to; <paramref name="Moves"/> counts the plan's legs, forward and reverse.</summary>
+public sealed record RunResult(int Level, int Vehicle, bool Completed, int Hits, float Seconds, float LeastClearance, string Note, int Moves = 0)
 {
     public string Line => string.Create(
         System.Globalization.CultureInfo.InvariantCulture,
@@ -94,7 +94,7 @@ public static class AutopilotRun
             : "out of time";
         // The time a player's star is judged by: from the level's start until the zone completes it.
         var seconds = manager.ParkedAfter >= 0f ? manager.ParkedAfter : (float)(runtime.Clock.Now - started);
-        return new RunResult(level, vehicle, manager.isCompleted, carManager.AllHits, seconds, driver.LeastClearance, note);
+        return new RunResult(level, vehicle, manager.isCompleted, carManager.AllHits, seconds, driver.LeastClearance, note, path.Legs.Count);
     }
 
     private static PlannedPath? Plan(PathPlanner planner, Pose from, ParkingGoal goal)

@@ -5,21 +5,19 @@ namespace Kerbside.Game.Tests.Autopilot;
 public class AutopilotTests
 {
     /// <summary>
-    /// A fixed sample across the kinds of level (a reverse into a bay, a pillared garage with
-    /// checkpoints, the lift, a container gate) with the reference and the largest vehicle; the
-    /// autopilot command runs the whole table.
+    /// A fixed sample across the kinds of level (a reverse into a bay, a container gate, a parallel
+    /// slot, a pillared garage, a ramp and a lift) with the reference and the largest vehicle, run
+    /// side by side as the autopilot command runs the whole table.
     /// </summary>
-    [Theory]
-    [InlineData(3, 0)]
-    [InlineData(6, 6)]
-    [InlineData(7, 6)]
-    [InlineData(9, 0)]
-    public void Autopilot_ParksInTheZone_ThroughTheWidgets_WithinTheHitLimit(int level, int vehicle)
+    [Fact]
+    public void Autopilot_ParksInTheZone_ThroughTheWidgets_WithinTheHitLimit()
     {
-        var result = AutopilotRun.Drive(level, vehicle);
+        var output = new StringWriter();
 
-        Assert.True(result.Completed, result.Line);
-        Assert.True(result.Hits < 4, result.Line);
+        var runs = AutopilotTable.Run([(3, 0), (9, 6), (43, 6), (53, 6), (63, 0)], output);
+
+        Assert.All(runs, r => Assert.True(r.Completed && r.Hits < 4, r.Line));
+        Assert.Contains("solved 5 of 5", output.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
