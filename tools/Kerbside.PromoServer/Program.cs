@@ -51,13 +51,7 @@ if (root == null)
 
 await using var server = await StaticServer.StartAsync(root, port, logRequests: true);
 Console.WriteLine($"serving {Path.GetFullPath(root)} at {server.Address} (Ctrl+C stops)");
-var stop = new TaskCompletionSource();
-Console.CancelKeyPress += (_, e) =>
-{
-    e.Cancel = true;
-    stop.TrySetResult();
-};
-await stop.Task;
+await server.WaitForShutdownAsync();
 return 0;
 
 // content/ beside the project when run from the source tree, else beside the program.
