@@ -36,6 +36,12 @@ public sealed class Material
     /// <summary>Blends with what lies behind by the colour's alpha; drawn after solid surfaces, far to near.</summary>
     public bool Transparent { get; set; }
 
+    /// <summary>
+    /// With <see cref="Transparent"/>: drawn over whatever stands in front of it, so a marker stays
+    /// in sight behind a car or a wall (the end zone's ring). Keep its colour faint.
+    /// </summary>
+    public bool ShowsThrough { get; set; }
+
     /// <summary>Ignores the sun and the shadows: the colour is shown as it is (markings, glowing zones).</summary>
     public bool Unlit { get; set; }
 
@@ -49,6 +55,7 @@ public sealed class Material
         Tiling = Tiling,
         Emission = Emission,
         Transparent = Transparent,
+        ShowsThrough = ShowsThrough,
         Unlit = Unlit,
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
+using Kerbside.Game.Content.World;
 using Kerbside.Game.Menu;
 using Kerbside.Game.State;
 
@@ -18,19 +19,11 @@ internal static class MenuWorld
         var cameraObject = new GameObject("MainCamera", root.Transform) { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 40;
-        camera.ClearColor = Color.FromHex("#DCE7F0");
-        camera.SkyColor = Color.FromHex("#8DB3DB");
-        camera.FogStart = 30;
-        camera.FogEnd = 120;
+        Daylight.Sky(camera, 30, 120);
         cameraObject.AddComponent<MenuOrbit>();
 
         var sunObject = new GameObject("Sun", root.Transform);
-        var sun = sunObject.AddComponent<Light>();
-        sun.Color = Color.FromHex("#FFE2BC");
-        sun.Intensity = 1.05f;
-        sun.AmbientColor = Color.FromHex("#8A9BB4");
-        sun.GroundColor = Color.FromHex("#4A4540");
-        sunObject.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(0.55f, -0.6f, -0.58f)), Vector3.UnitY);
+        Daylight.AddSun(sunObject);
 
         Ground(root.Transform);
         // The vehicle the player chose last stands in the bay, as the garage shows it.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Vehicles;
+using Kerbside.Game.Content.World;
 using Kerbside.Game.Play.Hud;
 
 namespace Kerbside.Game.Scenes;
@@ -31,10 +32,7 @@ public sealed partial class ParkingScene
         var go = new GameObject("CarCamera") { Tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 55;
-        camera.ClearColor = Color.FromHex("#DCE7F0");
-        camera.SkyColor = Color.FromHex("#8DB3DB");
-        camera.FogStart = 60;
-        camera.FogEnd = 220;
+        Daylight.Sky(camera, 45, 170);
         var rig = go.AddComponent<VehicleCamera>();
         rig.ChaseDistance = 7f;
         rig.ChaseHeight = 3f;
@@ -43,15 +41,7 @@ public sealed partial class ParkingScene
 
     private static void BuildSun()
     {
-        // A low sun from the front left throws long shadows towards the back right.
-        var go = new GameObject("Sun");
-        var sun = go.AddComponent<Light>();
-        sun.Color = Color.FromHex("#FFE2BC");
-        sun.Intensity = 1.05f;
-        sun.AmbientColor = Color.FromHex("#8A9BB4");
-        sun.GroundColor = Color.FromHex("#4A4540");
-        sun.ShadowDistance = 60f;
-        go.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(0.55f, -0.6f, -0.58f)), Vector3.UnitY);
+        Daylight.AddSun(new GameObject("Sun")).ShadowDistance = 60f;
     }
 
     private void BuildRearCamera()
@@ -62,8 +52,7 @@ public sealed partial class ParkingScene
         camera.TargetTexture = _mirrorTexture;
         camera.FieldOfView = 40;
         camera.Far = 150;
-        camera.ClearColor = Color.FromHex("#DCE7F0");
-        camera.SkyColor = Color.FromHex("#8DB3DB");
+        Daylight.Sky(camera, 45, 150);
         camera.Enabled = false;
         _rearCamera.AddComponent<RearMirrorCamera>();
     }

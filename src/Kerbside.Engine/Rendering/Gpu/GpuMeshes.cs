@@ -16,6 +16,13 @@ internal static class GpuMeshes
             return gpu;
         }
 
+        if (mesh.Streamed && mesh.Gpu.Handle is RlMesh streamed)
+        {
+            Restream(mesh, streamed);
+            mesh.Gpu.Version = mesh.Version;
+            return streamed;
+        }
+
         _uploads.Release(mesh.Gpu);
         gpu = Upload(mesh);
         _uploads.Store(mesh.Gpu, gpu, mesh.Version);
@@ -23,6 +30,45 @@ internal static class GpuMeshes
     }
 
     public static void UnloadAll() => _uploads.UnloadAll();
+
+    // raylib's buffer slots for positions and colours.
+    private const int PositionBuffer = 0;
+    private const int ColorBuffer = 3;
+
+    private static byte[] _colorScratch = [];
+
+    private static unsafe void Restream(Mesh mesh, RlMesh gpu)
+    {
+        var n = mesh.Vertices.Length;
+        fixed (System.Numerics.Vector3* positions = mesh.Vertices)
+        {
+            Raylib.UpdateMeshBuffer(gpu, PositionBuffer, positions, n * 3 * sizeof(float), 0);
+        }
+
+        if (mesh.Colors is not { } colors)
+        {
+            return;
+        }
+
+        if (_colorScratch.Length < n * 4)
+        {
+            _colorScratch = new byte[n * 4];
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            var c = colors[i];
+            _colorScratch[(i * 4) + 0] = c.R8;
+            _colorScratch[(i * 4) + 1] = c.G8;
+            _colorScratch[(i * 4) + 2] = c.B8;
+            _colorScratch[(i * 4) + 3] = c.A8;
+        }
+
+        fixed (byte* bytes = _colorScratch)
+        {
+            Raylib.UpdateMeshBuffer(gpu, ColorBuffer, bytes, n * 4, 0);
+        }
+    }
 
     // The vertex data is copied into native memory for the upload and freed straight after: the GPU
     // keeps its own copy, and with the CPU pointers cleared raylib's unload frees only its buffers.
@@ -65,7 +111,7 @@ internal static class GpuMeshes
                 rl.Indices[i] = (ushort)mesh.Indices[i];
             }
 
-            Raylib.UploadMesh(ref rl, false);
+            Raylib.UploadMesh(ref rl, mesh.Streamed);
         }
         finally
         {

@@ -4,9 +4,9 @@ namespace Kerbside.Engine.Rendering;
 
 /// <summary>
 /// The one shader the world is drawn with: a sun with per-pixel diffuse light and a faint highlight,
-/// sky and ground ambient, a shadow map softened by a few samples, emission and distance fog. Plain
-/// GLSL 330 so that Mesa's software renderer runs it; uniform names follow raylib's, so raylib's own
-/// mesh drawing can use it too (the bench compares against that).
+/// sky and ground ambient, a rim of sky light on the sides, a shadow map with tent-filtered edges,
+/// emission and distance fog. Plain GLSL 330 so that Mesa's software renderer runs it; uniform names
+/// follow raylib's, so raylib's own mesh drawing can use it too (the bench compares against that).
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -62,24 +62,33 @@ internal sealed class LitShader : IDisposable
         uniform float shadowTexel;
         out vec4 finalColor;
 
+        // A tent filter over the map: the box of (2r+1) texels each way, with the texels of its rim
+        // weighted by where the point falls between them, so a shadow's edge fades smoothly instead
+        // of stepping texel by texel.
         float sunVisible(float ndl)
         {
             if (shadowRadius <= 0 || ndl <= 0.0) return 1.0;
             vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = mix(0.0035, 0.0008, ndl);
+            vec2 texel = p.xy / shadowTexel - 0.5;
+            vec2 cell = floor(texel);
+            vec2 f = texel - cell;
             float lit = 0.0;
-            float taps = 0.0;
-            for (int x = -shadowRadius; x <= shadowRadius; x++)
+            float total = 0.0;
+            for (int x = -shadowRadius; x <= shadowRadius + 1; x++)
             {
-                for (int y = -shadowRadius; y <= shadowRadius; y++)
+                float wx = x == -shadowRadius ? 1.0 - f.x : (x == shadowRadius + 1 ? f.x : 1.0);
+                for (int y = -shadowRadius; y <= shadowRadius + 1; y++)
                 {
-                    float d = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r;
-                    lit += (p.z - bias > d) ? 0.0 : 1.0;
-                    taps += 1.0;
+                    float wy = y == -shadowRadius ? 1.0 - f.y : (y == shadowRadius + 1 ? f.y : 1.0);
+                    float d = texture(shadowMap, (cell + vec2(x, y) + 0.5) * shadowTexel).r;
+                    lit += wx * wy * ((p.z - bias > d) ? 0.0 : 1.0);
+                    total += wx * wy;
                 }
             }
-            return mix(1.0, lit / taps, shadowStrength);
+
+            return mix(1.0, lit / total, shadowStrength);
         }
 
         void main()
@@ -92,9 +101,14 @@ internal sealed class LitShader : IDisposable
                 float ndl = max(dot(n, sunDirection), 0.0);
                 float sun = ndl * sunVisible(ndl);
                 vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-                vec3 h = normalize(sunDirection + normalize(viewPosition - fragPosition));
+                vec3 v = normalize(viewPosition - fragPosition);
+                vec3 h = normalize(sunDirection + v);
                 float highlight = pow(max(dot(n, h), 0.0), 40.0) * 0.15 * sun;
-                rgb = base.rgb * (ambient + sunColor * sun) + sunColor * highlight;
+
+                // Sky light catching the sides as they turn away from the eye, so a dark body keeps
+                // its outline against dark ground; surfaces facing up get none.
+                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * clamp(1.0 - n.y, 0.0, 1.0) * 0.35;
+                rgb = base.rgb * (ambient + sunColor * sun) + sunColor * highlight + skyAmbient * rim;
             }
             rgb += emission;
             if (fogRange.y > fogRange.x)

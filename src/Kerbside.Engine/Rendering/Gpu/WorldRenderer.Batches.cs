@@ -56,11 +56,26 @@ internal sealed partial class WorldRenderer
         _transparent.Sort(_farToNearOrder);
         Rlgl.DisableDepthMask();
         BeginBatches();
+        var depthTest = true;
         foreach (var r in _transparent)
         {
+            if (r.Material.ShowsThrough == depthTest)
+            {
+                depthTest = !depthTest;
+                if (depthTest)
+                {
+                    Rlgl.EnableDepthTest();
+                }
+                else
+                {
+                    Rlgl.DisableDepthTest();
+                }
+            }
+
             DrawRenderer(r.Mesh, r.Material, r.Transform.LocalToWorld, viewProj);
         }
 
+        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
     }
 

@@ -68,6 +68,12 @@ public sealed partial class Mesh
 
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Positions and colours are rewritten often (particles): the window host updates them in place
+    /// after each change, keeping the texture coordinates, normals and indices it first uploaded.
+    /// </summary>
+    public bool Streamed { get; init; }
+
     /// <summary>Set on the shared built-in shapes, which must not be edited.</summary>
     public bool IsShared { get; internal init; }
 
