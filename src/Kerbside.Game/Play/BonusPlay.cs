@@ -19,6 +19,9 @@ public static class BonusPlay
     private static Template? _template;
 
     [ThreadStatic]
+    private static LevelData? _level;
+
+    [ThreadStatic]
     private static Runtime? _runtime;
 
     public static bool IsActive => _template != null && _runtime == Runtime.Current;
@@ -26,10 +29,14 @@ public static class BonusPlay
     /// <summary>The bonus level's template while one is being played.</summary>
     public static Template? Template => IsActive ? _template : null;
 
+    /// <summary>The bonus level's layout while one is being played.</summary>
+    public static LevelData? Level => IsActive ? _level : null;
+
     public static void Begin(LevelData level)
     {
         End();
         _template = LevelBuilder.CreateTemplate(level, 0);
+        _level = level;
         _runtime = Runtime.Current;
         _runtime.Scenes.Loaded += OnLoaded;
     }
@@ -42,6 +49,7 @@ public static class BonusPlay
         }
 
         _template = null;
+        _level = null;
         _runtime = null;
     }
 

@@ -14,16 +14,28 @@ public sealed class LevelNumberText : Behaviour
     // Runs once before the first frame, when "level" holds the level being played.
     protected override void OnStart()
     {
+        var bonus = BonusPlay.Level;
+        if (bonus != null)
+        {
+            Show("BONUS", bonus.Name);
+            return;
+        }
+
         var level = PlayLevel.Read();
+        Show(prefix + (level + 1).ToString(CultureInfo.InvariantCulture), LevelLibrary.Layouts[LevelLibrary.Nearest(level)].Name);
+    }
+
+    private void Show(string heading, string name)
+    {
         var text = GetComponent<Text>();
         if (text != null)
         {
-            text.Value = prefix + (level + 1).ToString(CultureInfo.InvariantCulture);
+            text.Value = heading;
         }
 
         if (LevelName != null)
         {
-            LevelName.Value = LevelLibrary.Layouts[LevelLibrary.Nearest(level)].Name;
+            LevelName.Value = name;
         }
     }
 }
