@@ -13,6 +13,9 @@ public static class Launcher
     /// <summary>The data folder's subfolder where generated pictures and sounds are kept between runs.</summary>
     public const string ContentCacheFolder = "cache";
 
+    /// <summary>Beside the executable: the pictures and sounds made when it was built (see the project's bake step).</summary>
+    public const string BakedContentFolder = "Content/Kept";
+
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
         var options = HostOptions.Parse(args, out var error);
@@ -112,7 +115,7 @@ public static class Launcher
 
         var dataDirectory = DataFolder.Resolve(options.DataDirectory);
         var earlierCache = ContentCache.Shared;
-        ContentCache.Shared = new ContentCache(Path.Combine(dataDirectory, ContentCacheFolder));
+        ContentCache.Shared = new ContentCache(Path.Combine(dataDirectory, ContentCacheFolder), Path.Combine(AppContext.BaseDirectory, BakedContentFolder));
         try
         {
             return RunGame(options, dataDirectory, script, output);

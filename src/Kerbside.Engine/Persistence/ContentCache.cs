@@ -13,9 +13,10 @@ namespace Kerbside.Engine.Persistence;
 /// module version of the assembly whose code made it, so changed code makes everything afresh. Each
 /// file carries its sizes and a checksum of its content: a torn or damaged file is noticed, logged
 /// (once per cache), made again and written anew. The executable shares one in its data folder;
-/// without one (tests, the bench) nothing is kept.
+/// without one (tests, the bench) nothing is kept. An optional second folder holds entries made
+/// when the game was built, read first and never written, so even a first start finds them.
 /// </summary>
-public sealed class ContentCache(string folder)
+public sealed class ContentCache(string folder, string? baked = null)
 {
     private const uint Magic = 0x3143534B; // "KSC1"
     private const int HeaderBytes = 4 + 4 + 8 + 32;
@@ -33,6 +34,9 @@ public sealed class ContentCache(string folder)
 
     public string Folder { get; } = folder;
 
+    /// <summary>The read-only folder of entries made at build time, or null.</summary>
+    public string? Baked { get; } = baked;
+
     /// <summary>
     /// The entry kept under <paramref name="key"/> for <paramref name="maker"/>'s code: its small
     /// numbers (<paramref name="meta"/>, what was written with it) and its items. False when there is
@@ -41,8 +45,19 @@ public sealed class ContentCache(string folder)
     public bool TryRead<T>(string key, Assembly maker, Span<int> meta, out T[] items)
         where T : unmanaged
     {
-        items = [];
         var path = PathFor(key, maker);
+        if (Baked != null && TryReadFile(Path.Combine(Baked, Path.GetFileName(path)), meta, out items))
+        {
+            return true;
+        }
+
+        return TryReadFile(path, meta, out items);
+    }
+
+    private bool TryReadFile<T>(string path, Span<int> meta, out T[] items)
+        where T : unmanaged
+    {
+        items = [];
         if (!File.Exists(path))
         {
             return false;

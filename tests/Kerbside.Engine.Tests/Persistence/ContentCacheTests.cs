@@ -57,6 +57,28 @@ public sealed class ContentCacheTests
         Assert.Equal(_samples, read);
     }
 
+    [Fact]
+    public void BakedEntries_AreReadFirst_AndTheDataFolderOnlyFillsTheGaps()
+    {
+        using var built = new TempFolder();
+        using var data = new TempFolder();
+        var maker = typeof(ContentCache).Assembly;
+        new ContentCache(built.Path).Write<float>("clip:a", maker, [44100, 1], _samples);
+
+        var cache = new ContentCache(data.Path, baked: built.Path);
+        Span<int> meta = stackalloc int[2];
+        Assert.True(cache.TryRead<float>("clip:a", maker, meta, out var read));
+        Assert.Equal(_samples, read);
+        Assert.Empty(data.Names());
+
+        // What the build did not make is made and kept in the data folder, never in the built one.
+        Assert.False(cache.TryRead<float>("clip:b", maker, meta, out _));
+        cache.Write<float>("clip:b", maker, [44100, 1], _samples);
+        Assert.True(cache.TryRead<float>("clip:b", maker, meta, out _));
+        Assert.Single(built.Names());
+        Assert.Single(data.Names());
+    }
+
     private static byte[] Flip(byte[] bytes, int at)
     {
         var copy = (byte[])bytes.Clone();
