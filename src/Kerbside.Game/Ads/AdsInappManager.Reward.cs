@@ -1,4 +1,5 @@
 using Kerbside.Engine.Core;
+using Kerbside.Game.Menu;
 using Kerbside.Game.Play;
 using Kerbside.Game.Popups;
 using Kerbside.Game.Progress;
@@ -24,7 +25,7 @@ public sealed partial class AdsInappManager
                 StoreReward();
                 break;
             case RewardKeys.FortuneWheel:
-                ScreenCalls.Call("FortuneWheelManager", "TurnWheelWatchVideo");
+                Objects.FindFirst<FortuneWheelManager>()?.TurnWheelWatchVideo();
                 break;
             case RewardKeys.VehicleSelection:
                 break;

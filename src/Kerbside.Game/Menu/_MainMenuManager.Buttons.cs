@@ -98,8 +98,8 @@ public sealed partial class _MainMenuManager
 
     public void closeWheelCanvas()
     {
-        // The wheel itself is still to come; when it is, a spin in progress is stopped here first so
-        // that a closed wheel pays nothing.
+        // A spin in progress stops where it is, so a closed wheel pays nothing.
+        Objects.FindFirst<FortuneWheelManager>()?.StopSpin();
         soundManager?.PopupClick();
         MainMenuCanvas?.SetActive(true);
     }

@@ -48,6 +48,7 @@ public sealed partial class _MainMenuManager : Behaviour
     public Slider? SoundSlider;
 
     private int _shownCash = int.MinValue;
+    private bool _rewardScreenUp;
 
     public static _MainMenuManager? instance => _instance.Alive() ? _instance : null;
 
@@ -81,8 +82,9 @@ public sealed partial class _MainMenuManager : Behaviour
 
     protected override void OnAfterFrame()
     {
-        // Once per press: a held key would otherwise click again in every frame.
-        if (GameInput.GetKeyDown(Key.Escape))
+        // Once per press: a held key would otherwise click again in every frame. While the wheel or
+        // the daily reward was up, Escape closes that instead (their own buttons take it).
+        if (GameInput.GetKeyDown(Key.Escape) && !_rewardScreenUp)
         {
             soundManager?.PopupClick();
             QuitPanel?.SetActive(true);
@@ -90,6 +92,7 @@ public sealed partial class _MainMenuManager : Behaviour
         }
 
         ShowCash();
+        _rewardScreenUp = (MainMenuCanvas != null && !MainMenuCanvas.ActiveSelf) || DailyRewardPanel?.ActiveSelf == true;
     }
 
     protected override void OnDestroyed()

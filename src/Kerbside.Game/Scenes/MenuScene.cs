@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Motion;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Menu;
 using Kerbside.Game.Popups;
@@ -66,7 +65,7 @@ public static class MenuScene
         var play = Kit.Pill(panel, "PLAY", ButtonKind.Primary, IconKind.Play).Size(620, 150).At(Bottom, 0, -190).Named("Play_Button").OnClick(menu.Play_Pressed);
         play.Label!.FontSize = TypeSizes.Heading;
         play.Arrange();
-        Pulse(play.GameObject, 1.04f, 0.8f);
+        Kit.Pulse(play.GameObject, 1.04f, 0.8f);
         menu.Play_Button = play.GameObject;
 
         // The small choices: round buttons with captions, two by two in the lower left, standing
@@ -101,7 +100,7 @@ public static class MenuScene
     {
         var panel = menu.MenuPanel!;
         var badges = Kit.Column(Right, -70, 0, 300, 2);
-        var daily = Kit.Round(panel, IconKind.Trophy, ButtonKind.Video, 150).At(badges[0]).Named("DailyRewardButton").OnClick(() => menu.DailyRewardPanel?.SetActive(true));
+        var daily = Kit.Round(panel, IconKind.Trophy, ButtonKind.Video, 150).At(badges[0]).Named("DailyRewardButton").OnClick(DailyReward.ShowDailyRewardPanel);
         Kit.Caption(daily, "DAILY REWARD");
         Badge(daily);
         var wheel = Kit.Round(panel, IconKind.Star, ButtonKind.Primary, 150).At(badges[1]).Named("FortuneWheelButton").OnClick(menu.ShowWheelCanvas);
@@ -109,33 +108,22 @@ public static class MenuScene
         Badge(wheel);
 
         // The wheel has a canvas of its own that takes the menu canvas's place.
-        var wheelCanvas = Kit.Canvas("FortuneWheelCanvas", 20);
-        UiKit.Backdrop(wheelCanvas);
-        UiKit.Heading(wheelCanvas, "Heading", "Lucky spin").At(Top, 0, 70).Size(1200, 90);
-        var ring = Kit.Child(wheelCanvas, "Wheel").Size(620, 620).At(Centre, 0, 40).AddComponent<Image>();
-        ring.Sprite = Shapes.Ring(0.08f);
-        ring.Color = Palette.Sunflower;
-        Kit.Round(wheelCanvas, IconKind.Close, ButtonKind.Danger).At(TopRight, -40, 40).OnClick(menu.closeWheelCanvas).OnClick(() => wheelCanvas.SetActive(false));
-        wheelCanvas.SetActive(false);
+        var wheelCanvas = FortuneWheelScreen.Build(menu);
         wheel.OnClick.AddListener(() => wheelCanvas.SetActive(true));
+        Waiting(daily, () => DailyReward.i?.isRewardAvailable == true);
+        Waiting(wheel, () => FortuneWheelManager.FreeTurnWaiting);
+    }
+
+    // A dot on a badge while its reward waits.
+    private static void Waiting(KitButton badge, Func<bool> waiting)
+    {
+        var shown = badge.GameObject.AddComponent<ShownWhile>();
+        shown.Target = Kit.Dot(badge.GameObject);
+        shown.Condition = waiting;
     }
 
     // Badges bob gently so they read as something to claim.
-    private static void Badge(KitButton badge) => Pulse(badge.GameObject, 1.08f, 0.7f);
-
-    /// <summary>A gentle endless grow-and-shrink to <paramref name="scale"/>, in real time so a paused game still shows it.</summary>
-    private static TweenAnimation Pulse(GameObject target, float scale, float seconds)
-    {
-        var pulse = target.AddComponent<TweenAnimation>();
-        pulse.From = Vector3.One;
-        pulse.To = new Vector3(scale, scale, 1);
-        pulse.Duration = seconds;
-        pulse.Loops = -1;
-        pulse.Yoyo = true;
-        pulse.PlayOnEnable = true;
-        pulse.TimeMode = MotionTime.Unscaled;
-        return pulse;
-    }
+    private static void Badge(KitButton badge) => Kit.Pulse(badge.GameObject, 1.08f, 0.7f);
 
     private static void BuildQuitPanel(GameObject canvas, _MainMenuManager menu)
     {
@@ -154,34 +142,7 @@ public static class MenuScene
         menu.SoundSlider = sound;
     }
 
-    private static void BuildDailyRewardPanel(GameObject canvas, _MainMenuManager menu)
-    {
-        var daily = Kit.Popup(canvas, "DailyRewardPanel", new Vector2(1300, 600), menu.HideDailyRewardPopup);
-        var panel = daily.Panel!.GameObject;
-        Kit.PanelHeading(panel, "Daily reward");
-        Kit.Message(panel, "Come back every day for a bigger reward.").At(Top, 0, 170).Size(1000, 60);
-        DayTiles(panel);
-        daily.Close!.OnClick.AddListener(daily.PlayOut);
-        menu.DailyRewardPanel = daily.GameObject;
-    }
-
-    // The week's rewards as the menu pays them, day by day.
-    private static void DayTiles(GameObject panel)
-    {
-        var rewards = new (IconKind Icon, string Text)[]
-        {
-            (IconKind.Coin, "100"), (IconKind.Coin, "300"), (IconKind.Settings, "RIM"), (IconKind.Star, "3 COLOURS"),
-            (IconKind.Settings, "RIM"), (IconKind.Coin, "500"), (IconKind.Trophy, "1000"),
-        };
-        var slots = Kit.Row(Top, 0, 280, 166, rewards.Length);
-        for (var i = 0; i < rewards.Length; i++)
-        {
-            var tile = UiKit.DarkChip(panel, $"Day_{i}", new Vector2(150, 260)).At(slots[i]).Pivot(0.5f, 0).GameObject;
-            UiKit.Heading(tile, "Day", "DAY " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), TypeSizes.Small, Palette.PanelRim).At(Top, 0, 16).Size(140, 36);
-            UiKit.Icon(tile, "Icon", rewards[i].Icon, 80, i == 6 ? Palette.Sunflower : Palette.Gold).RectTransform.AnchoredPosition = new Vector2(0, 5);
-            UiKit.Heading(tile, "Reward", rewards[i].Text, TypeSizes.Small, Palette.White).At(Bottom, 0, -18).Size(140, 36);
-        }
-    }
+    private static void BuildDailyRewardPanel(GameObject canvas, _MainMenuManager menu) => DailyRewardScreen.Build(canvas, menu);
 
     private static void BuildRating(GameObject canvas, _MainMenuManager menu)
     {
@@ -194,7 +155,7 @@ public static class MenuScene
 
         // The row pulses gently while no star is chosen, to invite a tap.
         var row = Kit.Child(panel, "StarAnimator").Size(900, 170).At(Top, 0, 220);
-        rating.StarAnimator = Pulse(row, 1.06f, 0.6f);
+        rating.StarAnimator = Kit.Pulse(row, 1.06f, 0.6f);
 
         var star = Icons.Get(IconKind.Star);
         rating.filled = star;
@@ -223,12 +184,7 @@ public static class MenuScene
         }
 
         var rate = Kit.Pill(panel, "RATE", ButtonKind.Primary, IconKind.Star).Width(420).At(Bottom, 0, -50).Named("rateUsButton").OnClick(rating.RateUs);
-        var pop = rate.GameObject.AddComponent<TweenAnimation>();
-        pop.From = new Vector3(0.85f, 0.85f, 1);
-        pop.To = Vector3.One;
-        pop.Duration = 0.25f;
-        pop.Ease = Ease.OutBack;
-        pop.TimeMode = MotionTime.Unscaled;
+        Kit.Pop(rate.GameObject, 0.85f, 0.25f);
         rating.rateUsButton = rate.GameObject;
         rating.rateUs = rateUs.GameObject;
 

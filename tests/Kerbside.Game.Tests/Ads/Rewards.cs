@@ -1,4 +1,5 @@
 using Kerbside.Engine.Core;
+using Kerbside.Game.Menu;
 using Kerbside.Game.Play;
 using Kerbside.Game.Popups;
 using Kerbside.Game.Progress;
@@ -9,7 +10,7 @@ namespace Kerbside.Game.Tests.Ads;
 
 /// <summary>
 /// Every screen a reward can go back to, live at once, so a test sees which one a reward reached:
-/// each reports what its reward did (coins doubled, a level opened, lives given, a spin, the popup).
+/// each reports what its reward did (coins doubled, a level opened, lives given, the wheel turning, the popup).
 /// </summary>
 internal sealed class Rewards
 {
@@ -27,7 +28,7 @@ internal sealed class Rewards
 
     public Game_Manager Game { get; private set; } = null!;
 
-    public Screens.FortuneWheelManager Wheel { get; private set; } = null!;
+    public FortuneWheelManager Wheel { get; private set; } = null!;
 
     public PopUpManager Popup { get; private set; } = null!;
 
@@ -40,7 +41,7 @@ internal sealed class Rewards
             Add(granted, "levelComplete", Complete.Doubled);
             Add(granted, "levelFail", Fail.Doubled);
             Add(granted, "levelSelection", Keys.LevelLocked(ChosenLevel).Get() == 0);
-            Add(granted, "fortuneWheel", Wheel.VideoSpins > 0);
+            Add(granted, "fortuneWheel", Wheel._isStarted);
             Add(granted, "mainGameMoreLives", Game.isnotfailed);
             Add(granted, "popup", Popup.popUpCanvas!.ActiveSelf);
             return granted;
@@ -55,7 +56,7 @@ internal sealed class Rewards
             Complete = new GameObject("LevelCompleteManager").AddComponent<LevelCompleteManager>(),
             Fail = new GameObject("LevelFailManager").AddComponent<LevelFailManager>(),
             Levels = new GameObject("Levels_Manager").AddComponent<Levels_Manager>(),
-            Wheel = new GameObject("FortuneWheelManager").AddComponent<Screens.FortuneWheelManager>(),
+            Wheel = new GameObject("FortuneWheelManager").AddComponent<FortuneWheelManager>(),
             Popup = PopUpManager.Live!,
         };
         rewards.Game = new GameObject("Game_Manager").AddComponent<Game_Manager>();

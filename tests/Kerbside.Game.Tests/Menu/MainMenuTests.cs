@@ -90,6 +90,7 @@ public class MainMenuTests
     public void No_OnTheQuitPrompt_RestoresTheMenuAfter08Seconds()
     {
         using var game = new GameRuntime(SceneNames.Menu);
+        DailyRewardTaken();
         game.Step();
         var menu = Objects.FindFirst<_MainMenuManager>()!;
         game.Keys.Press(Key.Escape);
@@ -110,6 +111,7 @@ public class MainMenuTests
     public void HeldEscape_OpensTheQuitPromptWithOneClick_NotOnePerFrame()
     {
         using var game = new GameRuntime(SceneNames.Menu);
+        DailyRewardTaken();
         game.Step();
         var sounds = Objects.FindFirst<SoundManager>()!;
         var before = Clicks(game, sounds);
@@ -187,4 +189,7 @@ public class MainMenuTests
 
         return n;
     }
+
+    // Today's reward already claimed, so its popup does not open over the menu.
+    private static void DailyRewardTaken() => PreferenceStore.SetString("LastClaim", DailyReward.NowSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }

@@ -10,7 +10,7 @@ namespace Kerbside.Engine.Ui;
 /// texels per unit, so it stays crisp on a 1920x1080 window and above, and those with corners are
 /// nine-sliced, so one sprite serves a panel of any size. Each is painted once per process.
 /// </summary>
-public static class Shapes
+public static partial class Shapes
 {
     /// <summary>Texels per canvas unit of every generated shape.</summary>
     public const float PixelsPerUnit = 2f;
@@ -25,30 +25,21 @@ public static class Shapes
     /// </summary>
     public static Sprite RoundedPanel(float radius, float rim = 0, Color? rimShade = null)
     {
+        if (rim > 0)
+        {
+            return PaintedPanel(radius, rim, Color.White, rimShade ?? new Color(0.86f, 0.87f, 0.9f));
+        }
+
         radius = MathF.Max(1, radius);
-        rim = MathF.Max(0, rim);
-        var shade = rimShade ?? new Color(0.86f, 0.87f, 0.9f);
-        var key = string.Create(CultureInfo.InvariantCulture, $"panel:{radius}:{rim}:{Hex(shade)}");
+        var key = string.Create(CultureInfo.InvariantCulture, $"panel:{radius}");
         return ArtCache.Get(key, () =>
         {
             var r = radius * PixelsPerUnit;
             var w = RoundUp((r * 2) + 4);
             var raster = new Raster(w, w);
             var centre = new Vector2(w * 0.5f);
-            var half = new Vector2(w * 0.5f);
-            if (rim > 0)
-            {
-                raster.Fill(p => Sdf.RoundedBox(p, centre, half, r), shade);
-                var inset = rim * PixelsPerUnit;
-                raster.Fill(p => Sdf.RoundedBox(p, centre, half - new Vector2(inset), MathF.Max(0.5f, r - inset)), Color.White);
-            }
-            else
-            {
-                raster.Fill(p => Sdf.RoundedBox(p, centre, half, r), Color.White);
-            }
-
-            var border = (w - 2) * 0.5f;
-            return Make(raster, key, new SpriteBorder(border));
+            raster.Fill(p => Sdf.RoundedBox(p, centre, new Vector2(w * 0.5f), r), Color.White);
+            return Make(raster, key, new SpriteBorder((w - 2) * 0.5f));
         });
     }
 

@@ -35,6 +35,9 @@ public static class Palette
 
     public static readonly Color Gold = Color.FromHex("#FFD54A");
 
+    /// <summary>A bright blue for the sixth colour of a set (the wheel's slices).</summary>
+    public static readonly Color Sky = Color.FromHex("#33A6E8");
+
     public static readonly Color Asphalt = Color.FromHex("#3A3D42");
 
     public static readonly Color White = Color.White;
