@@ -96,7 +96,7 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void Monkey_PlaysOnlyWhatAFingerCouldReach_PlaysOnThroughAQuit_AndReplaysFromItsSeed()
+    public void Monkey_PlaysOnlyWhatAFingerCouldReach_StartsOverAfterAQuit_AndReplaysFromItsSeed()
     {
         var (code, first) = Run("load-scene Playground", "frames 1", "monkey 8 11");
         var (_, again) = Run("load-scene Playground", "frames 1", "monkey 8 11");
@@ -106,7 +106,7 @@ public class ScriptRunnerTests
         Assert.True(actions.Count > 12, first);
         Assert.Contains(actions, a => a.Contains("Quit", StringComparison.Ordinal));
         Assert.DoesNotContain(actions, a => a.Contains("Covered", StringComparison.Ordinal));
-        Assert.Contains("the game asked to quit; playing on", first);
+        Assert.Contains("the game asked to quit; starting again from Playground", first);
         Assert.Contains("monkey: done after", first);
         Assert.Equal(actions, again.Split('\n').Where(l => l.StartsWith("monkey #", StringComparison.Ordinal)));
     }

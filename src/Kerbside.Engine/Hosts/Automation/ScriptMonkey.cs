@@ -26,6 +26,7 @@ internal sealed class ScriptMonkey : IDisposable
     private readonly ScriptCommand _command;
     private readonly TextWriter _output;
     private readonly Random _random;
+    private readonly string _startScene;
     private readonly double _start;
     private readonly double _until;
     private readonly List<UiElement> _candidates = new(64);
@@ -38,6 +39,7 @@ internal sealed class ScriptMonkey : IDisposable
     {
         (_runtime, _command, _output, Seed) = (runtime, command, output, seed);
         _random = new Random(seed);
+        _startScene = runtime.Scenes.ActiveName;
         _start = runtime.Clock.RealNow;
         _until = _start + seconds;
         _nextAction = _start;
@@ -67,6 +69,17 @@ internal sealed class ScriptMonkey : IDisposable
         var busy = Act(runner);
         _nextAction = now + busy + (_random.NextDouble() * 0.25);
         return false;
+    }
+
+    /// <summary>A quit the game asked for ends nothing: as a player opening the app again, the monkey starts over from its first scene.</summary>
+    public void StartOver()
+    {
+        _runtime.CancelQuit();
+        _output.WriteLine($"monkey: the game asked to quit; starting again from {_startScene}");
+        if (_runtime.Scenes.List.Find(_startScene) != null)
+        {
+            _runtime.Scenes.Load(_startScene);
+        }
     }
 
     public void Dispose()

@@ -93,8 +93,7 @@ public sealed partial class ScriptRunner : RuntimeModule
     {
         if (_monkey != null && !Finished && _runtime.QuitRequested)
         {
-            _runtime.CancelQuit();
-            _output.WriteLine("monkey: the game asked to quit; playing on");
+            _monkey.StartOver();
         }
     }
 
