@@ -44,7 +44,7 @@ public static partial class GarageScene
         fill.RaycastTarget = false;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0.5f;
-        fill.RectTransform.Stretch();
+        fill.Fill();
         return fill;
     }
 }

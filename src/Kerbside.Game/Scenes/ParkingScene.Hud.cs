@@ -63,8 +63,7 @@ public sealed partial class ParkingScene
     /// <summary>The ring that fills while the car stands in the end zone; it floats over the zone's marker.</summary>
     private void BuildZoneProgress()
     {
-        var go = Kit.Child(_gamePlayPanel, "LevelCompletingImage").Size(180, 180).At(Top, 0, 300);
-        RectTransform.Require(go).Pivot = Centre;
+        var go = Kit.Child(_gamePlayPanel, "LevelCompletingImage").Size(180, 180).At(Top, 0, 300).Pivot(0.5f, 0.5f);
         _levelCompleting = Kit.Picture(go, Palette.Sunflower, Shapes.Ring(0.2f));
         _levelCompleting.FillMethod = FillMethod.Radial360;
         _levelCompleting.FillAmount = 0f;

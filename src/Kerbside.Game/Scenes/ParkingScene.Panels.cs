@@ -57,9 +57,9 @@ public sealed partial class ParkingScene
             if (i == 0)
             {
                 // Two arrows for the two steering buttons.
-                tile.Icon!.RectTransform.AnchoredPosition = new Vector2(-26, 0);
-                var right = UiKit.Icon(tile.Content!.GameObject, "Icon2", IconKind.ArrowRight, tile.Icon.RectTransform.SizeDelta.X, ButtonStyle.Ink(ButtonKind.Primary));
-                right.RectTransform.AnchoredPosition = new Vector2(26, 0);
+                tile.Icon!.Offset(-26, 0);
+                var right = UiKit.Icon(tile.Content!.GameObject, "Icon2", IconKind.ArrowRight, tile.Icon!.RectTransform.SizeDelta.X, ButtonStyle.Ink(ButtonKind.Primary));
+                right.Offset(26, 0);
             }
 
             UiKit.Heading(card, "Caption", captions[i], TypeSizes.Small, Palette.Navy).Size(240, 40).At(row[i].Offset(0, 140));
@@ -74,7 +74,7 @@ public sealed partial class ParkingScene
         var frame = Kit.Popup(_panelCanvas, "OutOfLivespopup", new Vector2(900, 680), _manager.NoThanksButtonPressed);
         var card = frame.Panel!.GameObject;
         Kit.PanelHeading(card, "OUT OF LIVES", Palette.Coral);
-        UiKit.Icon(card, "CarIcon", IconKind.Car, 110, Palette.Navy).RectTransform.AnchoredPosition = new Vector2(0, -120);
+        UiKit.Icon(card, "CarIcon", IconKind.Car, 110, Palette.Navy).Offset(0, -120);
         UiKit.Body(card, "Message", "Watch a video and drive on with 3 more lives.").Size(720, 100).At(Centre, 0, -20);
         var answers = Kit.Column(Centre, 0, 165, 130, 2);
         Kit.Pill(card, "+3 LIVES", ButtonKind.Video).Width(480).At(answers[0]).OnClick(_manager.moreLivesVideoButtonPressed);

@@ -141,7 +141,7 @@ public sealed partial class ParkingScene
         var sign = UiKit.Icon(go, "Icon", icon, iconSize, Palette.White);
         if (caption != null)
         {
-            sign.RectTransform.AnchoredPosition = new Vector2(0, -size.Y * 0.1f);
+            sign.Offset(0, -size.Y * 0.1f);
             UiKit.Heading(go, "Caption", caption, TypeSizes.Small, Palette.White).At(Bottom, 0, -14).Size(size.X - 20, 36);
         }
 
@@ -189,8 +189,6 @@ public sealed partial class ParkingScene
     /// <summary>A rect whose centre sits at an offset from one corner (or point) of its parent.</summary>
     private static GameObject Centred(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
     {
-        var go = Kit.Child(parent, name).Size(size.X, size.Y).At(anchor, at.X, at.Y);
-        RectTransform.Require(go).Pivot = Centre;
-        return go;
+        return Kit.Child(parent, name).Size(size.X, size.Y).At(anchor, at.X, at.Y).Pivot(0.5f, 0.5f);
     }
 }

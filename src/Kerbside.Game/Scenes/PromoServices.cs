@@ -38,8 +38,7 @@ public static class PromoServices
 
         // Pinned by its centre, so the bounce grows it evenly about the middle.
         var centre = IconPosition + new Vector2(IconSize / 2);
-        var icon = Kit.Child(canvas, nameof(CrossPromo.cpIcon)).Size(IconSize, IconSize).At(TopLeft, centre.X, centre.Y);
-        RectTransform.Require(icon).Pivot = Centre;
+        var icon = Kit.Child(canvas, nameof(CrossPromo.cpIcon)).Size(IconSize, IconSize).At(TopLeft, centre.X, centre.Y).Pivot(0.5f, 0.5f);
         promo.cpIcon = icon.AddComponent<Image>();
         promo.cpIcon.PreserveAspect = true;
         var tap = icon.AddComponent<Button>();

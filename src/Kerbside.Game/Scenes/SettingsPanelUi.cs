@@ -57,7 +57,7 @@ internal static class SettingsPanelUi
         {
             // The in-play panel is the taller one; it sits a little high so the level's banner
             // advert at the bottom centre does not cover its lower edge.
-            card.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -25);
+            popup.Panel.Offset(0, -25);
             var privacy = Kit.Pill(card, "PRIVACY POLICY", ButtonKind.Secondary, IconKind.Shield).Width(520).At(Bottom, 0, -42).OnClick(on.Privacy);
             privacy.Label!.FontSize = TypeSizes.Small + 4;
         }

@@ -27,6 +27,14 @@ public static class KitPlacing
         return go;
     }
 
+    /// <summary>Moved to (<paramref name="x"/>, <paramref name="y"/>) from wherever it is anchored.</summary>
+    public static T Offset<T>(this T element, float x, float y)
+        where T : Component
+    {
+        Rect(element).AnchoredPosition = new Vector2(x, y);
+        return element;
+    }
+
     /// <summary>Resized; a kit button lays its label and icon out again.</summary>
     public static T Size<T>(this T element, float width, float height)
         where T : Component
@@ -63,6 +71,12 @@ public static class KitPlacing
     {
         Rect(element).Pivot = new Vector2(x, y);
         return element;
+    }
+
+    public static GameObject Pivot(this GameObject go, float x, float y)
+    {
+        RectTransform.Require(go).Pivot = new Vector2(x, y);
+        return go;
     }
 
     public static T Named<T>(this T component, string name)
