@@ -141,6 +141,8 @@ public sealed class PopupFrame : Behaviour
         }
     }
 
+    // Each time the popup is switched on, by Show or from outside (a switched popup's screen):
+    // plays in unless Show has already started it.
     protected override void OnEnabled()
     {
         if (!IsShown)
@@ -149,9 +151,10 @@ public sealed class PopupFrame : Behaviour
         }
     }
 
+    // Each time the popup is switched off, from outside or at the end of a hide: left at rest,
+    // ready to play in again.
     protected override void OnDisabled()
     {
-        // Switched off from outside (or at the end of a hide): at rest, ready to play in again.
         StopMotion();
         IsShown = false;
         if (Panel != null)
