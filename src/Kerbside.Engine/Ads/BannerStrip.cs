@@ -41,20 +41,26 @@ public sealed class BannerStrip
 
     internal Utf8Text Source { get; }
 
+    /// <summary>Where a banner of the size shows at the position, in window pixels (for layouts that keep clear of it).</summary>
+    public static (int X, int Y, int Width, int Height) Place(AdSize size, AdPosition position, int screenWidth, int screenHeight) =>
+        Place(size, BannerAnchor.From(position), screenWidth, screenHeight);
+
     /// <summary>The banner's rectangle in window pixels.</summary>
-    internal (int X, int Y, int Width, int Height) Bounds(int screenWidth, int screenHeight)
+    internal (int X, int Y, int Width, int Height) Bounds(int screenWidth, int screenHeight) => Place(Size, Anchor, screenWidth, screenHeight);
+
+    private static (int X, int Y, int Width, int Height) Place(AdSize size, BannerAnchor anchor, int screenWidth, int screenHeight)
     {
         var density = AdvertLayout.Density(screenHeight);
         var widthUnits = (int)(screenWidth / density);
-        var w = Math.Min(screenWidth, (int)(Size.WidthFor(widthUnits) * density));
-        var h = Math.Min(screenHeight, (int)(Size.HeightFor(widthUnits) * density));
-        var x = Anchor.Horizontal switch
+        var w = Math.Min(screenWidth, (int)(size.WidthFor(widthUnits) * density));
+        var h = Math.Min(screenHeight, (int)(size.HeightFor(widthUnits) * density));
+        var x = anchor.Horizontal switch
         {
             < 0 => 0,
             0 => (screenWidth - w) / 2,
             _ => screenWidth - w,
         };
-        var y = Anchor.Vertical switch
+        var y = anchor.Vertical switch
         {
             < 0 => 0,
             0 => (screenHeight - h) / 2,

@@ -7,7 +7,8 @@ namespace Kerbside.Engine.Vehicles;
 /// The vehicle's own camera rig. It moves the object it sits on (the one that carries the
 /// rendering camera) after every frame, so it sees the vehicle where physics left it. Between
 /// physics steps it follows the vehicle's pose carried forward by its velocity, which keeps the
-/// view smooth at frame rates above the physics rate.
+/// view smooth at frame rates above the physics rate. Every view is framed from the vehicle's own
+/// size, so a van or a limousine sits in the picture as a small car does.
 /// </summary>
 public sealed class VehicleCamera : Behaviour
 {
@@ -19,7 +20,15 @@ public sealed class VehicleCamera : Behaviour
     public const int TopDown = 5;
     public const int ModeCount = 6;
 
+    /// <summary>The size the distances and heights below are set for: a family car.</summary>
+    private const float ReferenceLength = 4.6f;
+    private const float ReferenceHeight = 1.45f;
+
+    private readonly CameraShake _shake = new();
     private Vector3 _position;
+    private float _topHeight;
+    private float _swing = -1f;
+    private float _swingYaw;
     private float _yaw;
     private float _yawVelocity;
     private float _orbitYaw;
@@ -40,6 +49,15 @@ public sealed class VehicleCamera : Behaviour
 
     public float TopDownHeight { get; set; } = 16f;
 
+    /// <summary>Highest the top view climbs to keep <see cref="KeepInView"/> in the picture.</summary>
+    public float TopDownMaxHeight { get; set; } = 42f;
+
+    /// <summary>A point of the world the top view keeps in frame with the vehicle (the bay), zooming out as needed.</summary>
+    public Vector3? KeepInView { get; set; }
+
+    /// <summary>Seconds of the swing up and round that <see cref="Swing"/> starts.</summary>
+    public float SwingTime { get; set; } = 1.6f;
+
     public float OrbitDistance { get; set; } = 7f;
 
     /// <summary>Degrees of orbit per canvas unit of pointer drag.</summary>
@@ -52,6 +70,19 @@ public sealed class VehicleCamera : Behaviour
     }
 
     public void NextMode() => SetMode(Mode + 1);
+
+    /// <summary>A short shake of the view; strength 1 is a hard knock.</summary>
+    public void Shake(float strength) => _shake.Start(strength);
+
+    /// <summary>Eases the view up and round the vehicle over <see cref="SwingTime"/>, then holds it there (a finished level).</summary>
+    public void Swing()
+    {
+        _swing = 0f;
+        _position = Transform.Position;
+        var vehicle = Target.Alive() ? Target : VehicleServices.Current.ActivePlayer;
+        var back = vehicle != null ? _position - vehicle.Transform.Position : Vector3.UnitZ;
+        _swingYaw = MathF.Atan2(back.X, back.Z);
+    }
 
     protected internal override void OnEnabled() => VehicleServices.Current.SetActiveCamera(this);
 
@@ -70,10 +101,17 @@ public sealed class VehicleCamera : Behaviour
         var forward = Vector3.Transform(-Vector3.UnitZ, rot);
         var heading = MathF.Atan2(-forward.X, -forward.Z);
         var t = vehicle.Tuning;
+        var size = MathF.Max(t.BodyLength / ReferenceLength, (t.GroundClearance + t.BodyHeight + 0.45f) / ReferenceHeight);
+        if (_swing >= 0f)
+        {
+            SwingRound(pos, size, dt);
+            return;
+        }
+
         switch (Mode)
         {
             case Chase:
-                FollowBehind(pos, heading, vehicle.Speed / 3.6f, dt);
+                FollowBehind(pos, heading, vehicle.Speed / 3.6f, size, dt);
                 break;
             case Bumper:
                 Attach(pos, rot, new Vector3(0f, t.GroundClearance + 0.35f, (-t.BodyLength / 2f) - 0.05f), new Vector3(0f, -0.05f, -1f));
@@ -88,12 +126,14 @@ public sealed class VehicleCamera : Behaviour
                 Attach(pos, rot, new Vector3((t.BodyWidth / 2f) + 0.15f, t.GroundClearance + 0.9f, -0.5f), new Vector3(-0.15f, -0.9f, -0.6f));
                 break;
             default:
-                LookDown(pos, heading, dt);
+                LookDown(pos, heading, size, dt);
                 break;
         }
+
+        Transform.Position += _shake.Offset(Transform.Rotation, dt);
     }
 
-    private void FollowBehind(Vector3 target, float heading, float speed, float dt)
+    private void FollowBehind(Vector3 target, float heading, float speed, float size, float dt)
     {
         if (!_placed)
         {
@@ -102,13 +142,27 @@ public sealed class VehicleCamera : Behaviour
         }
 
         _yaw = SmoothAngle(_yaw, heading, ref _yawVelocity, ChaseLag, dt);
-        var distance = ChaseDistance + (MathF.Min(speed, 20f) * 0.05f);
+        var distance = (ChaseDistance * size) + (MathF.Min(speed, 20f) * 0.05f);
         var back = new Vector3(MathF.Sin(_yaw), 0f, MathF.Cos(_yaw));
-        var wanted = target + (back * distance) + new Vector3(0f, ChaseHeight, 0f);
+        var wanted = target + (back * distance) + new Vector3(0f, ChaseHeight * size, 0f);
         _position = _placed ? Vector3.Lerp(_position, wanted, 1f - MathF.Exp(-dt / 0.12f)) : wanted;
         _placed = true;
         Transform.Position = _position;
-        Transform.LookAt(target + new Vector3(0f, 1.0f, 0f));
+        Transform.LookAt(target + new Vector3(0f, 1.0f * size, 0f));
+    }
+
+    // From wherever the view was, up and a third of the way round the vehicle, eased in and out.
+    private void SwingRound(Vector3 target, float size, float dt)
+    {
+        _swing = MathF.Min(1f, _swing + (dt / MathF.Max(SwingTime, 0.01f)));
+        var e = _swing * _swing * (3f - (2f * _swing));
+        var yaw = _swingYaw + (e * 2.1f);
+        var distance = ChaseDistance * size * (1f + (0.25f * e));
+        var height = ChaseHeight * size * (1f + (1.1f * e));
+        var wanted = target + (new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * distance) + new Vector3(0f, height, 0f);
+        _position = Vector3.Lerp(_position, wanted, 1f - MathF.Exp(-dt / 0.15f));
+        Transform.Position = _position;
+        Transform.LookAt(target + new Vector3(0f, 0.6f * size, 0f));
     }
 
     private void Attach(Vector3 pos, Quaternion rot, Vector3 localEye, Vector3 localLook)
@@ -143,9 +197,10 @@ public sealed class VehicleCamera : Behaviour
         Transform.LookAt(target + new Vector3(0f, 0.8f, 0f));
     }
 
-    private void LookDown(Vector3 target, float heading, float dt)
+    private void LookDown(Vector3 target, float heading, float size, float dt)
     {
-        if (!_placed)
+        var first = !_placed;
+        if (first)
         {
             _yaw = heading;
             _yawVelocity = 0f;
@@ -154,11 +209,23 @@ public sealed class VehicleCamera : Behaviour
         _placed = true;
         _yaw = SmoothAngle(_yaw, heading, ref _yawVelocity, 0.5f, dt);
         var ahead = new Vector3(-MathF.Sin(_yaw), 0f, -MathF.Cos(_yaw));
-        Transform.Position = target + new Vector3(0f, TopDownHeight, 0f);
+        var centre = target;
+        var height = TopDownHeight * size;
+        if (KeepInView is { } point && Runtime.Current.Screen.Height > 0)
+        {
+            (centre, height) = TopFraming.Fit(target, point, ahead, height, TopDownMaxHeight, Camera(), Runtime.Current.Screen);
+        }
 
-        // Straight down, with the car's heading at the top of the screen.
-        Transform.Rotation = Rotations.LookRotation(-Vector3.UnitY, ahead);
+        _topHeight = first ? height : _topHeight + ((height - _topHeight) * (1f - MathF.Exp(-dt / 0.6f)));
+
+        // Nearly straight down, with the car's heading at the top of the screen; the slight lean
+        // from behind shows the rear window and lamps, so front and back read at a glance.
+        var lean = -ahead * (_topHeight * 0.18f);
+        Transform.Position = centre + new Vector3(0f, _topHeight, 0f) + lean;
+        Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(centre - Transform.Position), ahead);
     }
+
+    private Rendering.Camera? Camera() => GameObject.GetComponent<Rendering.Camera>();
 
     /// <summary>A critically damped spring on an angle, taking the short way round.</summary>
     internal static float SmoothAngle(float current, float target, ref float velocity, float smoothTime, float dt)

@@ -36,8 +36,9 @@ internal static class AdSettings
     public const bool UsingRewardedAd = true;
     public const bool UsingBannerAd = true;
     public const bool UsingAdaptiveBanner = false;
-    public const AdPosition FirstBannerPosition = AdPosition.Bottom;
-    public const BannerPosition SecondBannerPosition = BannerPosition.BottomCenter;
+    // Both networks' banners sit at the top centre, where every screen keeps a strip free for them.
+    public const AdPosition FirstBannerPosition = AdPosition.Top;
+    public const BannerPosition SecondBannerPosition = BannerPosition.TopCenter;
 
     /// <summary>More-games page of each account, indexed by <see cref="Stores"/>.</summary>
     public static readonly string[] MoreGamesLinks =

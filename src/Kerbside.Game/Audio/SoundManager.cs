@@ -60,7 +60,8 @@ public sealed class SoundManager : Behaviour
     /// One obstacle-hit sound, drawn from every clip of the list, played over whatever the source
     /// is sounding. The source's own clip is left alone so that a click in progress is still heard.
     /// </summary>
-    public void playCarCollisonSound()
+    /// <summary>One of the knocks, at a loudness from 0 to 1 (how hard the hit was).</summary>
+    public void playCarCollisonSound(float loudness = 1f)
     {
         var source = Source;
         if (source == null || HurdleCollisonClip.Count == 0)
@@ -69,7 +70,7 @@ public sealed class SoundManager : Behaviour
         }
 
         var pick = Runtime.Current.Random.Next(HurdleCollisonClip.Count);
-        source.PlayOneShot(HurdleCollisonClip[pick]);
+        source.PlayOneShot(HurdleCollisonClip[pick], loudness);
     }
 
     public void SetVolume(float vol) => musicVolume = vol;

@@ -10,7 +10,8 @@ namespace Kerbside.Game.Content;
 
 /// <summary>
 /// Gallery pictures of the content (<c>--gallery</c>): every level in the level-play scene from the
-/// chase and the top view, and every vehicle seen from the orbiting camera on the first level.
+/// chase and the top view (the first ten also from the cockpit), and every vehicle seen from the
+/// orbiting camera and from the chase view on the first level.
 /// </summary>
 public static class ContentGallery
 {
@@ -22,11 +23,17 @@ public static class ContentGallery
             var number = (n + 1).ToString("00", CultureInfo.InvariantCulture);
             Entry($"level-{number}-chase", level, 0, VehicleCamera.Chase);
             Entry($"level-{number}-top", level, 0, VehicleCamera.TopDown);
+            if (n < 10)
+            {
+                Entry($"level-{number}-cockpit", level, 0, VehicleCamera.Cockpit);
+            }
         }
 
         for (var v = 0; v < VehicleCatalog.Count; v++)
         {
-            Entry($"vehicle-{v + 1}-{VehicleCatalog.Names[v].ToLowerInvariant()}", 0, v, VehicleCamera.Orbit);
+            var name = VehicleCatalog.Names[v].ToLowerInvariant();
+            Entry($"vehicle-{v + 1}-{name}", 0, v, VehicleCamera.Orbit);
+            Entry($"vehicle-{v + 1}-{name}-chase", 0, v, VehicleCamera.Chase);
         }
     }
 

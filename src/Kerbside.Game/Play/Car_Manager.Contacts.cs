@@ -5,6 +5,7 @@ using Kerbside.Engine.Motion;
 using Kerbside.Engine.Physics;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Vehicles;
+using Kerbside.Game.Play.Moments;
 
 namespace Kerbside.Game.Play;
 
@@ -18,7 +19,8 @@ public sealed partial class Car_Manager
             // One hit per touch: further obstacles touched meanwhile do not count until a contact ends.
             if (!collidingrn)
             {
-                CountHit(other);
+                CountHit(other, HitFeedback.Strength(contact.RelativeSpeed));
+                Moments()?.Show(contact.Point, contact.Normal, contact.RelativeSpeed);
             }
         }
         else if (other.CompareTag(PlayTags.Lifter))
@@ -91,13 +93,14 @@ public sealed partial class Car_Manager
         }
     }
 
-    private void CountHit(GameObject obstacle)
+    /// <summary>Counts a hit; the knock sounds as loud as the hit was hard (0 to 1).</summary>
+    private void CountHit(GameObject obstacle, float loudness = 1f)
     {
         collidingrn = true;
         Damages++;
         AllHits++;
         Handheld.Vibrate();
-        soundManager?.playCarCollisonSound();
+        soundManager?.playCarCollisonSound(loudness);
         var manager = gameManager;
         if (manager.Alive() && manager.HealthText != null)
         {
@@ -110,6 +113,8 @@ public sealed partial class Car_Manager
             manager.LevelFailed();
         }
     }
+
+    private HitFeedback? Moments() => _hitFeedback.Alive() ? _hitFeedback : _hitFeedback = Objects.FindFirst<HitFeedback>();
 
     // The vehicle rides the platform's "Lifter" part, which starts the platform moving.
     private static void BoardLift(GameObject part)

@@ -7,6 +7,7 @@ using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
+using Kerbside.Game.Play.Moments;
 using Kerbside.Game.State;
 
 namespace Kerbside.Game.Play;
@@ -47,6 +48,8 @@ public sealed partial class Car_Manager : Behaviour
     public AdsInappManager? adsManager;
     public bool collidingrn;
     public bool isOnce;
+
+    private HitFeedback? _hitFeedback;
 
     public static Car_Manager? instance => _instance;
 

@@ -114,10 +114,12 @@ public sealed partial class Game_Manager
     }
 
     /// <summary>Alternates the player camera between the top view and the chase view, top view first.</summary>
+    /// <summary>The chase view, then the top view, then the cockpit, and round again.</summary>
     public void switchCameraButtonPressed()
     {
-        changeCamera = !changeCamera;
-        VehicleServices.Current.SetCameraMode(changeCamera ? VehicleCamera.TopDown : VehicleCamera.Chase);
+        _view = (_view + 1) % _views.Length;
+        changeCamera = _view != 0;
+        VehicleServices.Current.SetCameraMode(_views[_view]);
     }
 
     public void SettingButtonPressed() => LiveSettings()?.OpenSettingPanel();

@@ -91,6 +91,9 @@ public sealed partial class Game_Manager : Behaviour
     public bool Finished;
     public int i;
     public bool changeCamera;
+
+    private static readonly int[] _views = [VehicleCamera.Chase, VehicleCamera.TopDown, VehicleCamera.Cockpit];
+    private int _view;
     public bool isGameStarted;
     public SoundManager? soundManager;
     public MusicManager? musicManager;

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
+using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
+using Kerbside.Game.Play.Moments;
 using Kerbside.Game.SettingsPanels;
 using Kerbside.Game.State;
 
@@ -24,6 +27,15 @@ public static class ParkingGallery
             {
                 manager.EndPointSliderBool = true;
                 ring.FillAmount = 0.25f;
+            }
+        });
+        Entry("parking-celebration", () => Objects.FindFirst<ParkingCelebration>()?.Celebrate());
+        Entry("parking-hit", () =>
+        {
+            if (VehicleServices.Current.ActivePlayer is { } car)
+            {
+                var front = car.Transform.Position + (car.Transform.Forward * 2.2f) + new Vector3(0f, 0.5f, 0f);
+                Objects.FindFirst<HitFeedback>()?.Show(front, -car.Transform.Forward, HitFeedback.HardKnock);
             }
         });
         // Shown directly: the pause button would also ask for an interstitial advert.

@@ -15,7 +15,11 @@ public sealed partial class ParkingScene
 {
     private const float Margin = 36;
 
+    /// <summary>Canvas units between the round buttons down and along the right edge.</summary>
+    private const float RightPitch = 136;
+
     private Text _healthText = null!;
+    private Image _hitsChip = null!;
     private Image _levelCompleting = null!;
     private GameObject _rearMirror = null!;
     private GameObject _hornButton = null!;
@@ -23,10 +27,14 @@ public sealed partial class ParkingScene
     private void BuildTopBar()
     {
         var top = _gamePlayPanel;
+        // The top centre is the banner's strip: the chip sits below it, the corner buttons beside it,
+        // the camera under the settings and the speeds in a row under those, clear of the pedals
+        // even on a 21:9 window.
         Kit.Round(top, IconKind.Pause).At(TopLeft, Margin, Margin).OnClick(_manager.PauseButtonPress).Shortcut(Key.Escape);
 
         // The chip: the car, the hits against the limit, and the level with its name.
-        var chip = UiKit.DarkChip(_gamePlayPanel, "HealthChip", new Vector2(580, 104)).At(Top, 0, Margin).GameObject;
+        _hitsChip = UiKit.DarkChip(_gamePlayPanel, "HealthChip", new Vector2(580, 104)).At(Top, 0, Kit.BelowBanner);
+        var chip = _hitsChip.GameObject;
         UiKit.Icon(chip, "CarIcon", IconKind.Car, 72, Palette.Sunflower).At(Left, 24, 0);
         _healthText = UiKit.Number(chip, "HealthText", "0/4", 52).At(Left, 110, 0).Size(130, 70);
         _healthText.Alignment = TextAlignment.Left;
@@ -37,9 +45,9 @@ public sealed partial class ParkingScene
         name.Alignment = TextAlignment.Right;
         level.GameObject.AddComponent<LevelNumberText>().LevelName = name;
 
-        var corner = Kit.Row(TopRight, -Margin - 68, Margin, 136, 2);
-        Kit.Round(top, IconKind.Settings).At(corner[1]).OnClick(_manager.SettingButtonPressed);
-        Kit.Round(top, IconKind.Camera).At(corner[0]).OnClick(_manager.switchCameraButtonPressed).Shortcut(Key.C);
+        var corner = Kit.Column(TopRight, -Margin, Margin + 68, RightPitch, 2);
+        Kit.Round(top, IconKind.Settings).At(corner[0]).OnClick(_manager.SettingButtonPressed);
+        Kit.Round(top, IconKind.Camera).At(corner[1]).OnClick(_manager.switchCameraButtonPressed).Shortcut(Key.C);
     }
 
     private void BuildRightColumn()
@@ -48,7 +56,7 @@ public sealed partial class ParkingScene
         string[] labels = ["1X", "2X", "3X"];
         Action[] speeds = [_manager.Speed1X_Pressed, _manager.Speed2X_Pressed, _manager.Speed3X_Pressed];
         var buttons = new KitButton[3];
-        var column = Kit.Column(TopRight, -Margin, 318, 128, buttons.Length);
+        var column = Kit.Row(TopRight, -Margin - RightPitch, Margin + (2 * RightPitch), RightPitch, buttons.Length);
         for (var i = 0; i < buttons.Length; i++)
         {
             var index = i;
@@ -57,7 +65,7 @@ public sealed partial class ParkingScene
         }
 
         choice.buttons = buttons;
-        _hornButton = Kit.Round(_gamePlayPanel, IconKind.Horn).At(TopRight, -Margin, 590).Named("HornButton").OnClick(_manager.HornPressed).Shortcut(Key.None, WidgetRole.Horn).GameObject;
+        _hornButton = Kit.Round(_gamePlayPanel, IconKind.Horn).At(TopRight, -Margin, Margin + (3 * RightPitch)).Named("HornButton").OnClick(_manager.HornPressed).Shortcut(Key.None, WidgetRole.Horn).GameObject;
     }
 
     /// <summary>The ring that fills while the car stands in the end zone; it floats over the zone's marker.</summary>
@@ -74,14 +82,16 @@ public sealed partial class ParkingScene
         var hub = Kit.Child(go, "Hub").Size(136, 136);
         Kit.Picture(hub, Palette.DarkPanel, Shapes.Circle).RaycastTarget = false;
         UiKit.Heading(hub, "Sign", "P", 80, Palette.White);
-        go.AddComponent<ZoneProgressPlacer>().height = 3.2f;
+        var placer = go.AddComponent<ZoneProgressPlacer>();
+        placer.height = 3.2f;
+        placer.top = Kit.BelowBanner + 200;
         go.SetActive(false);
     }
 
     /// <summary>The live view behind the car, top centre, shown while reversing.</summary>
     private void BuildRearMirror()
     {
-        var frame = UiKit.DarkChip(_gamePlayPanel, "RearMirror", new Vector2((MirrorWidth * 0.8f) + 20, (MirrorHeight * 0.8f) + 20)).At(Top, 0, 156);
+        var frame = UiKit.DarkChip(_gamePlayPanel, "RearMirror", new Vector2((MirrorWidth * 0.8f) + 20, (MirrorHeight * 0.8f) + 20)).At(Top, 0, Kit.BelowBanner + 120);
         var mirrorSprite = new Sprite(_mirrorTexture) { Name = "rear-mirror" };
         var glass = Kit.Child(frame.GameObject, "Glass");
         Kit.Picture(glass, Color.White, mirrorSprite).Fill(10, 10, 10, 10).RaycastTarget = false;

@@ -34,6 +34,7 @@ public sealed partial class ParkingScene
         camera.FieldOfView = 55;
         Daylight.Sky(camera, 45, 170);
         var rig = go.AddComponent<VehicleCamera>();
+        go.AddComponent<ZoneFraming>();
         rig.ChaseDistance = 7f;
         rig.ChaseHeight = 3f;
         go.Transform.Position = new Vector3(0f, 3f, 7f);

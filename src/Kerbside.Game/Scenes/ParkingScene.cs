@@ -45,6 +45,8 @@ public sealed partial class ParkingScene
         BuildZoneProgress();
         BuildDrivingWidgets();
         BuildRearMirror();
+        BuildZoneArrow();
+        BuildMoments(_hitsChip);
         BuildPausePanel();
         BuildControlsPanel();
         BuildResultScreens();

@@ -147,20 +147,20 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void CameraSwitch_GivesTheTopViewFirst_ThenAlternates()
+    public void CameraSwitch_GivesTheTopView_ThenTheCockpit_ThenTheChaseViewAgain()
     {
         using var s = PlayScene.Create();
         var camera = new GameObject("CarCamera").AddComponent<VehicleCamera>();
         s.Run.Step();
 
         var modes = new List<int>();
-        for (var n = 0; n < 3; n++)
+        for (var n = 0; n < 4; n++)
         {
             s.Manager.switchCameraButtonPressed();
             modes.Add(camera.Mode);
         }
 
-        Assert.Equal([VehicleCamera.TopDown, VehicleCamera.Chase, VehicleCamera.TopDown], modes);
+        Assert.Equal([VehicleCamera.TopDown, VehicleCamera.Cockpit, VehicleCamera.Chase, VehicleCamera.TopDown], modes);
     }
 
     [Fact]

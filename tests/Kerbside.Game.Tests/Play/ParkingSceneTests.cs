@@ -7,6 +7,8 @@ using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
+using Kerbside.Game.Play.Hud;
+using Kerbside.Game.Ui.Kit;
 using Kerbside.Game.Tests.Flow;
 
 namespace Kerbside.Game.Tests.Play;
@@ -93,8 +95,9 @@ public sealed class ParkingSceneTests : IDisposable
         var canvas = ring.RectTransform.Canvas!;
         var expected = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
 
-        // Over the zone, but never on the top bar nor down among the pedals.
-        expected.Y = Math.Clamp(expected.Y, 260f, canvas.Size.Y * 0.6f);
+        // Over the zone, but never on the top bar below the banner's strip nor down among the pedals.
+        Assert.True(ring.GetComponent<ZoneProgressPlacer>()!.top > Kit.BelowBanner + 104, "the ring may reach up to the hits chip");
+        expected.Y = Math.Clamp(expected.Y, ring.GetComponent<ZoneProgressPlacer>()!.top, canvas.Size.Y * 0.6f);
         Assert.True(Vector2.Distance(expected, ring.RectTransform.CanvasPosition) < 40f, $"ring at {ring.RectTransform.CanvasPosition}, zone at {expected}");
     }
 

@@ -15,6 +15,7 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> _glitter = Make("Glitter", n => UiSounds.Glitter(n));
     private static readonly Lazy<AudioClip> _positive = Make("Positive", n => UiSounds.Positive(n));
     private static readonly Lazy<AudioClip> _throw = Make("Throw", n => UiSounds.Throw(n));
+    private static readonly Lazy<AudioClip> _zoneTone = Make("ZoneTone", n => UiSounds.Hum(n));
     private static readonly Lazy<AudioClip> _timeCounter = Make("TimeCounter", n => UiSounds.TimeCounter(n));
     private static readonly Lazy<AudioClip> _matchMaking = Make("MatchMaking", n => UiSounds.WaitingLoop(n, [72, 76, 79, 84, 79, 76, 72, 67], 0.25));
     private static readonly Lazy<AudioClip> _modeSelection = Make("ModeSelection", n => UiSounds.WaitingLoop(n, [69, 72, 76, 81, 76, 72], 0.3));
@@ -57,6 +58,9 @@ public static class GameSounds
     public static AudioClip Throw => _throw.Value;
 
     public static AudioClip TimeCounter => _timeCounter.Value;
+
+    /// <summary>The hum under the end zone's ring as it fills.</summary>
+    public static AudioClip ZoneTone => _zoneTone.Value;
 
     public static AudioClip MatchMaking => _matchMaking.Value;
 

@@ -125,6 +125,19 @@ internal static class UiSounds
         return Sfx.FinishLoop(name, o, 0.45f);
     }
 
+    /// <summary>A soft, even hum that loops without a seam (whole cycles of both partials); played at a rising pitch.</summary>
+    public static AudioClip Hum(string name)
+    {
+        var o = Sfx.Buffer(0.5);
+        for (var i = 0; i < o.Length; i++)
+        {
+            var t = i / (double)Rate;
+            o[i] = (float)((Math.Sin(2 * Math.PI * 520 * t) * 0.7) + (Math.Sin(2 * Math.PI * 1040 * t) * 0.25));
+        }
+
+        return Sfx.FinishLoop(name, o, 0.3f);
+    }
+
     /// <summary>A short note with a soft triangle tone.</summary>
     private static float[] Note(int midi, double length)
     {
