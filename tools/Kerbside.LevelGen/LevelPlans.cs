@@ -43,7 +43,8 @@ public static class LevelPlans
         {
             0 => step / 4,
             1 or 2 or 3 => 1 + (step / 4),
-            4 or 5 or 6 => 2 + (step / 4),
+            4 or 5 => 2 + (step / 4),
+            6 => 3 + (step / 3),
             7 => 3 + (step / 3),
             8 => 4 + (step / 3),
             _ => 7,
@@ -152,8 +153,13 @@ public static class LevelPlans
         4 => i % 2 == 0 ? "pillars" : "bend",
         5 => i == 0 ? "ramp" : Pick(rng, "bend", "ramp", "plain"),
         6 => Pick(rng, "spikes", "container", "bend", "spikes", "container"),
-        _ => Pick(rng, "bend", "pillars", "ramp", "container", "spikes", "bend", "plain"),
+        7 or 8 => Pick(rng, "bend", "pillars", "ramp", "container", "spikes", "bend", "plain"),
+
+        // The finale: every kind of stretch once, in the order they were met.
+        _ => _finale[i % _finale.Length],
     };
+
+    private static readonly string[] _finale = ["bend", "pillars", "ramp", "bend", "spikes", "container", "plain"];
 
     private static string Finish(int chapter, int step, Random rng) => chapter switch
     {
