@@ -67,8 +67,6 @@ public sealed class WidgetDriver : Behaviour
 
     public bool GaveUp { get; private set; }
 
-    public float Driven { get; private set; }
-
     /// <summary>When set, a line a second on what the driver sees and does.</summary>
     public TextWriter? Trace { get; set; }
 
@@ -184,7 +182,6 @@ public sealed class WidgetDriver : Behaviour
         var moving = leg.Reverse ? -speed : speed;
         var missing = want - moving;
         Pedals(Math.Clamp(missing * 0.25f, 0f, 1f), missing < -1.5f ? Math.Clamp(-missing * 0.15f, 0f, 0.6f) : 0f);
-        Driven += MathF.Abs(speed) / 3.6f * Time.Delta;
     }
 
     private void Shift()
