@@ -6,8 +6,8 @@ namespace Kerbside.Game.Progress;
 
 /// <summary>
 /// The look of one level button, from whether it can be pressed and whether it carries the video
-/// offer. Its children are, in order: the big number, the video offer (a violet badge), the level's
-/// name, its best stars, the lock and the small number. The level selection shows the offer on a level that a video can
+/// offer. Its first four children are, in order: the big number, the video offer (a violet badge),
+/// the lock and the small number; the level's name and its best stars follow. The level selection shows the offer on a level that a video can
 /// open and makes open levels pressable; this gives an open level its sunflower face and big
 /// number, a locked one a slate face with the lock and its number small, violet where a video can
 /// open it. The badge asks for the video only while the level is locked; on a level a video has

@@ -12,8 +12,8 @@ public static partial class LevelSelectionScene
 {
     /// <summary>
     /// One level button, laid out locked (a level not yet offered): a sunflower tile with its number,
-    /// then in order the violet video badge (hidden), the level's name and best stars, the lock and the
-    /// number small. The level selection opens or offers it from its saved state.
+    /// then in order the violet video badge (hidden), the lock and the number small, and after them
+    /// the level's name and best stars. The level selection opens or offers it from its saved state.
     /// </summary>
     private static void LevelButton(GameObject content, Levels_Manager manager, int index, Slot at)
     {
@@ -37,13 +37,14 @@ public static partial class LevelSelectionScene
 
         BuildVideoOffer(face.GameObject, manager, tile, index);
 
+        tile.Lock = UiKit.Icon(face.GameObject, "Lock", IconKind.Lock, 92, Palette.White.WithAlpha(0.92f)).At(Centre, 0, -14).GameObject;
+        tile.SmallNumber = UiKit.Heading(face.GameObject, "SmallNumber", (index + 1).ToString(CultureInfo.InvariantCulture), TypeSizes.Body, Palette.White.WithAlpha(0.8f)).At(Bottom, 0, -18).Size(Tile - 40, 44).GameObject;
+
+        // After the four children the level selection addresses by position.
         tile.LevelName = UiKit.Heading(face.GameObject, "LevelName", LevelLibrary.Layouts[LevelLibrary.Nearest(index)].Name, TypeSizes.Small * 0.8f, Palette.SunflowerText).At(Top, 0, 14).Size(Tile - 24, 30);
         tile.NameOpenColour = Palette.SunflowerText;
         tile.Stars = TileStars(face.GameObject);
         tile.Level = index;
-
-        tile.Lock = UiKit.Icon(face.GameObject, "Lock", IconKind.Lock, 92, Palette.White.WithAlpha(0.92f)).At(Centre, 0, -14).GameObject;
-        tile.SmallNumber = UiKit.Heading(face.GameObject, "SmallNumber", (index + 1).ToString(CultureInfo.InvariantCulture), TypeSizes.Body, Palette.White.WithAlpha(0.8f)).At(Bottom, 0, -18).Size(Tile - 40, 44).GameObject;
     }
 
     /// <summary>The level's best stars along the foot of an open tile.</summary>
