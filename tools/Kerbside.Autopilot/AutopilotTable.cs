@@ -23,13 +23,13 @@ public static class AutopilotTable
         return Run([.. levels.SelectMany(l => vehicles.Select(v => (l, v)))], output);
     }
 
-    /// <summary>The given runs of (level, vehicle), 0-based.</summary>
-    public static List<RunResult> Run(IReadOnlyList<(int Level, int Vehicle)> runs, TextWriter output)
+    /// <summary>The given runs of (level, vehicle), 0-based, at most <paramref name="parallel"/> at a time (0: one per core).</summary>
+    public static List<RunResult> Run(IReadOnlyList<(int Level, int Vehicle)> runs, TextWriter output, int parallel = 0)
     {
         var results = new ConcurrentBag<RunResult>();
         var clock = Stopwatch.StartNew();
         var gate = new object();
-        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, run =>
+        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = parallel > 0 ? parallel : Environment.ProcessorCount }, run =>
         {
             RunResult r;
             try

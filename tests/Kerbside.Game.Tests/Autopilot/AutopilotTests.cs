@@ -14,7 +14,8 @@ public class AutopilotTests
     {
         var output = new StringWriter();
 
-        var runs = AutopilotTable.Run([(3, 0), (9, 6), (43, 6), (53, 6), (63, 0)], output);
+        // Two at a time: the rest of the suite runs alongside, some of it against the clock.
+        var runs = AutopilotTable.Run([(3, 0), (9, 6), (43, 6), (53, 6), (63, 0)], output, parallel: 2);
 
         Assert.All(runs, r => Assert.True(r.Completed && r.Hits < 4, r.Line));
         Assert.Contains("solved 5 of 5", output.ToString(), StringComparison.Ordinal);
