@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
@@ -33,6 +34,15 @@ public sealed record NoticePicture
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 16);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 16);
+
+        // Painting takes a good part of a second and, at full size, a hundred megabytes on the way;
+        // the same card at the same size with the same fonts comes out the same, so it is kept.
+        var key = string.Create(CultureInfo.InvariantCulture, $"notice:{width}x{height}:{Heading}\n{Message}\n{Icon}:{Backdrop}:{Card}:{Rim}:{Ink}:{Accent}:{Fonts.Regular.Path}:{Fonts.Bold.Path}");
+        return ArtCache.Picture(key, Heading, () => PaintNow(width, height));
+    }
+
+    private Texture PaintNow(int width, int height)
+    {
         var canvas = new Raster(width, height);
         canvas.FillAll(Backdrop);
 

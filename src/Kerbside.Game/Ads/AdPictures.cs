@@ -13,6 +13,9 @@ namespace Kerbside.Game.Ads;
 internal static class AdPictures
 {
     private static readonly Lock _gate = new();
+
+    // One card at a time: painting one at full size holds a large scratch canvas for a while.
+    private static readonly Lock _painting = new();
     private static readonly Dictionary<NoticePicture, Texture> _painted = [];
 
     public static readonly NoticePicture LoadingCard = new()
@@ -49,7 +52,12 @@ internal static class AdPictures
             {
                 try
                 {
-                    var painted = card.Paint(width, height);
+                    Texture painted;
+                    lock (_painting)
+                    {
+                        painted = card.Paint(width, height);
+                    }
+
                     Buffer.BlockCopy(painted.Pixels, 0, texture.Pixels, 0, texture.Pixels.Length);
                     dispatcher.Post(texture.MarkChanged);
                 }

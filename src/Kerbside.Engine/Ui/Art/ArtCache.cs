@@ -31,6 +31,25 @@ internal static class ArtCache
         }
     }
 
+    /// <summary>
+    /// A whole picture (not a sprite of the shared set, so not kept in this process's table): read
+    /// back from the content cache when an earlier run painted it, else painted and kept there.
+    /// </summary>
+    public static Texture Picture(string key, string name, Func<Texture> paint)
+    {
+        var cache = ContentCache.Shared;
+        Span<int> meta = stackalloc int[2];
+        if (cache != null && cache.TryRead<byte>(key, typeof(ArtCache).Assembly, meta, out var pixels) && meta[0] > 0 && meta[1] > 0
+            && pixels.Length == meta[0] * meta[1] * 4)
+        {
+            return new Texture(meta[0], meta[1], pixels) { Name = name };
+        }
+
+        var painted = paint();
+        cache?.Write<byte>(key, typeof(ArtCache).Assembly, [painted.Width, painted.Height], painted.Pixels);
+        return painted;
+    }
+
     private static Sprite? Read(string key)
     {
         Span<int> meta = stackalloc int[MetaCount];
