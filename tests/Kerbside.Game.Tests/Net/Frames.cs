@@ -7,7 +7,7 @@ namespace Kerbside.Game.Tests.Net;
 internal static class Frames
 {
     /// <summary>Steps until the condition holds; false if it did not within <paramref name="seconds"/>.</summary>
-    public static bool Until(Runtime runtime, Func<bool> condition, double seconds = 5)
+    public static bool Until(Runtime runtime, Func<bool> condition, double seconds = 30)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())

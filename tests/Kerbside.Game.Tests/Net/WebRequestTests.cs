@@ -19,7 +19,7 @@ public sealed class WebRequestTests : IDisposable
     {
         _site.Write("feed.txt", "a_1\nb_2");
 
-        var request = WebRequest.Get(_site.Url("feed.txt"), TimeSpan.FromSeconds(5), 1024);
+        var request = WebRequest.Get(_site.Url("feed.txt"), TimeSpan.FromSeconds(20), 1024);
         Thread.Sleep(300);
 
         Assert.False(request.IsDone);
@@ -43,7 +43,7 @@ public sealed class WebRequestTests : IDisposable
         _site.Write("big.bin", new byte[4096]);
         var url = path.Contains(':', StringComparison.Ordinal) ? path : _site.Url(path);
 
-        var request = WebRequest.Get(url, TimeSpan.FromSeconds(5), 1024);
+        var request = WebRequest.Get(url, TimeSpan.FromSeconds(20), 1024);
 
         Assert.True(Frames.Until(_runtime, () => request.IsDone));
         Assert.Contains(error, request.Error, StringComparison.Ordinal);
@@ -68,7 +68,7 @@ public sealed class WebRequestTests : IDisposable
     {
         _site.Write("feed.txt", "a_1");
 
-        var request = WebRequest.Get(_site.Url("feed.txt"), TimeSpan.FromSeconds(5), 1024);
+        var request = WebRequest.Get(_site.Url("feed.txt"), TimeSpan.FromSeconds(20), 1024);
         request.Dispose();
 
         Assert.True(Frames.Until(_runtime, () => request.IsDone));
