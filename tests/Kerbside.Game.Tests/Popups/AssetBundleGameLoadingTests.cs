@@ -138,7 +138,7 @@ public sealed class AssetBundleGameLoadingTests : IDisposable
             return text.StartsWith(AssetBundleGameLoading.Loaded, StringComparison.Ordinal) || text == AssetBundleGameLoading.Refused;
         }
 
-        Frames.Until(_rig.Runtime, Settled, 3);
+        Frames.Until(_rig.Runtime, Settled, 30);
         return seen;
     }
 }

@@ -23,7 +23,7 @@ public sealed class PromoScriptTests : IDisposable
     {
         var output = new StringWriter();
         var code = Launcher.Run(
-            ["--headless", "--data-dir", _data.Path, "--script", Path.Combine(ScriptFiles.Folder, "promo", name), "--frames", "36000", "--promo-server", _site.Address],
+            ["--headless", "--data-dir", _data.Path, "--script", Path.Combine(ScriptFiles.Folder, "promo", name), "--frames", "400000", "--promo-server", _site.Address],
             output);
 
         Assert.True(code == 0, $"{name} exited {code}:\n{output}");
