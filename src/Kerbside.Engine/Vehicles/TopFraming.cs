@@ -7,7 +7,7 @@ namespace Kerbside.Engine.Vehicles;
 internal static class TopFraming
 {
     /// <summary>Metres kept round both points, so neither sits on the picture's edge (or under the HUD).</summary>
-    private const float Margin = 5f;
+    private const float Margin = 8f;
 
     /// <summary>
     /// The point straight below the view and its height: midway between the two when they fit

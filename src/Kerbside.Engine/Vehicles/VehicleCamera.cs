@@ -117,7 +117,9 @@ public sealed class VehicleCamera : Behaviour
                 Attach(pos, rot, new Vector3(0f, t.GroundClearance + 0.35f, (-t.BodyLength / 2f) - 0.05f), new Vector3(0f, -0.05f, -1f));
                 break;
             case Cockpit:
-                Attach(pos, rot, new Vector3(-0.35f, t.GroundClearance + (t.BodyHeight * 0.85f), -0.1f), new Vector3(0f, -0.08f, -1f));
+                // The driver's eye over the middle of the bonnet, high enough to see the road ahead
+                // with the bonnet's edge along the bottom of the picture.
+                Attach(pos, rot, new Vector3(0f, t.GroundClearance + t.BodyHeight + 0.45f, 0.1f), new Vector3(0f, -0.12f, -1f));
                 break;
             case Orbit:
                 OrbitAround(pos, dt);

@@ -33,7 +33,7 @@ public static partial class LevelBuilder
         Piece.Shape(t, "ZoneFill", Mesh.Plane(), fill, new Vector3(0f, PaintHeight, 0f), new Vector3(z.Width, 1f, z.Length), shadows: false);
 
         var paint = new Material(WorldLook.ZoneYellow) { Name = "zone-paint", Unlit = true };
-        var frame = MeshCache.Get(MeshCache.Key("zone-frame", z.Width, z.Length), () => ZoneFrame(z.Width, z.Length));
+        var frame = MeshCache.Get(MeshCache.Key("zone-frame", z.Width, z.Length), () => ZoneFrame(z.Width, z.Length, 0.18f));
         Piece.Show(Piece.Empty(t, "ZoneFrame", new Vector3(0f, PaintHeight * 2f, 0f)), frame, paint, shadows: false);
 
         var letterSize = MathF.Min(z.Width * 0.75f, z.Length * 0.42f);
@@ -42,6 +42,25 @@ public static partial class LevelBuilder
         Piece.Show(letter, MeshCache.Get("zone-p", LetterP), paint, shadows: false);
 
         BuildChevrons(t, z);
+        BuildBeacon(t, z);
+    }
+
+    /// <summary>
+    /// A soft column of light over the bay and a glowing ring round it, drawn through whatever
+    /// stands in front, so the bay shows from far off and through the car parked in it.
+    /// </summary>
+    private static void BuildBeacon(Transform zone, EndZoneData z)
+    {
+        var ringMaterial = new Material(WorldLook.ZoneYellow.WithAlpha(0.45f)) { Name = "zone-ring", Transparent = true, Unlit = true, ShowsThrough = true };
+        var ring = MeshCache.Get(MeshCache.Key("zone-ring", z.Width, z.Length), () => ZoneFrame(z.Width + 0.7f, z.Length + 0.7f, 0.3f));
+        var ringObject = Piece.Empty(zone, "ZoneRing", new Vector3(0f, PaintHeight * 4f, 0f));
+        Piece.Show(ringObject, ring, ringMaterial, shadows: false);
+        var pulse = ringObject.AddComponent<ZonePulse>();
+        pulse.Glow = ringMaterial;
+        pulse.Rate = 0.7f;
+
+        var column = new Material(WorldLook.ZoneYellow.WithAlpha(0.09f)) { Name = "zone-column", Transparent = true, Unlit = true };
+        Piece.Shape(zone, "ZoneColumn", Mesh.Box(), column, new Vector3(0f, 1.6f, 0f), new Vector3(z.Width, 3.2f, z.Length), shadows: false);
     }
 
     private static void BuildChevrons(Transform zone, EndZoneData z)
@@ -65,9 +84,8 @@ public static partial class LevelBuilder
         drift.Setup(chevrons, materials);
     }
 
-    private static Mesh ZoneFrame(float width, float length)
+    private static Mesh ZoneFrame(float width, float length, float line)
     {
-        const float line = 0.18f;
         var kit = new MeshKit();
         Rect(kit, (-width / 2f) + (line / 2f), 0f, line, length, Color.White);
         Rect(kit, (width / 2f) - (line / 2f), 0f, line, length, Color.White);

@@ -24,14 +24,14 @@ internal static class FortuneWheelScreen
         var wheel = canvas.AddComponent<FortuneWheelManager>();
         var glow = Kit.Picture(Kit.Child(canvas, "Glow"), Palette.Violet.WithAlpha(0.28f), Shapes.Shadow(400, 220)).At(Centre, _wheelAt.X, _wheelAt.Y).Size(1300, 1300);
         glow.RaycastTarget = false;
-        UiKit.Heading(canvas, "Heading", "Lucky spin", TypeSizes.Heading).At(Top, 0, 60).Size(1000, 80);
+        UiKit.Heading(canvas, "Heading", "LUCKY SPIN", TypeSizes.Heading).At(Top, 0, Kit.BelowBanner).Size(1000, 80);
 
         var coins = UiKit.CoinCounter(canvas, "CoinsContainer", amountName: "CurrentCoinsText");
-        coins.At(TopRight, -190, 52);
+        coins.At(Kit.CoinsCorner);
         coins.Enabled = false;
         wheel.CurrentCoinsText = coins.Amount;
         Kit.Pop(coins.Amount!.GameObject);
-        var delta = UiKit.Number(canvas, "CoinsDeltaText", "", TypeSizes.Heading).At(TopRight, -230, 150).Size(300, 70);
+        var delta = UiKit.Number(canvas, "CoinsDeltaText", "", TypeSizes.Heading).At(Kit.CoinsCorner.Offset(-40, 110)).Size(300, 70);
         delta.Color = Palette.Gold;
         delta.GameObject.SetActive(false);
         wheel.CoinsDeltaText = delta;

@@ -46,9 +46,9 @@ public static partial class GarageScene
     private static void BuildTopBar(GameObject canvas, _ParkingGameManager garage)
     {
         garage.BackBtn = Kit.Round(canvas, IconKind.ArrowLeft, ButtonKind.Secondary).At(TopLeft, 40, 40).Named("BackBtn").OnClick(garage.BackButton).Shortcut(Key.Escape).GameObject;
-        UiKit.Heading(canvas, "Title", "GARAGE", TypeSizes.Heading).At(Top, 0, 46).Size(700, 90);
+        UiKit.Heading(canvas, "Title", "GARAGE", TypeSizes.Heading).At(Top, 0, Kit.BelowBanner).Size(700, 90);
 
-        var coins = UiKit.CoinCounter(canvas, "CoinsContainer", "Cash", storeName: "CoinsButtonPressed").At(TopRight, -40, 52);
+        var coins = UiKit.CoinCounter(canvas, "CoinsContainer", "Cash", storeName: "CoinsButtonPressed").At(Kit.CoinsCorner);
         coins.Store!.OnClick.AddListener(garage.CoinsButtonPressed);
         garage.Cash = coins.Amount;
         garage.CoinsContainer = coins.GameObject;

@@ -36,13 +36,14 @@ public static partial class LevelSelectionScene
 
     private static void BuildTopBar(GameObject canvas, Levels_Manager manager)
     {
-        var corner = Kit.Row(TopLeft, 105, 40, 130, 2);
+        // One above the other: side by side they would reach into the banner's strip on a 4:3 window.
+        var corner = Kit.Column(TopLeft, 40, 105, 130, 2);
         manager.BackBtn = Kit.Round(canvas, IconKind.ArrowLeft, ButtonKind.Secondary).At(corner[0]).Named("BackBtn").OnClick(manager.BackButton).Shortcut(Key.Escape).GameObject;
         Kit.Round(canvas, IconKind.Quit, ButtonKind.Danger).At(corner[1]).OnClick(manager.QuitPressed);
 
-        manager.selectLevel = UiKit.Heading(canvas, "selectLevel", "SELECT LEVEL", TypeSizes.Heading).At(Top, 0, 46).Size(900, 90).GameObject;
+        manager.selectLevel = UiKit.Heading(canvas, "selectLevel", "SELECT LEVEL", TypeSizes.Heading).At(Top, 0, Kit.BelowBanner).Size(900, 90).GameObject;
 
-        var coins = UiKit.CoinCounter(canvas, "CoinsContainer", "TotalCoinsText", storeName: "CoinsButtonPressed").At(TopRight, -40, 52);
+        var coins = UiKit.CoinCounter(canvas, "CoinsContainer", "TotalCoinsText", storeName: "CoinsButtonPressed").At(Kit.CoinsCorner);
         coins.Store!.OnClick.AddListener(manager.CoinsButtonPressed);
         manager.TotalCoinsText = coins.Amount;
     }
@@ -57,6 +58,12 @@ public static partial class LevelSelectionScene
         // The window takes drags and the wheel everywhere, also between the tiles; two rows fit
         // without scrolling, more scroll.
         var window = Kit.Child(canvas, "LevelScroll").Size(width + 80, 640).At(Centre, 0, 20);
+
+        // Under the heading and above the play button, smaller on a window too short for it.
+        var fit = window.AddComponent<BannerFit>();
+        fit.height = 640f;
+        fit.clearTop = Kit.BelowBanner + 110f;
+        fit.bottomMargin = 190f;
         window.AddComponent<Image>().Color = Color.Clear;
         var scroll = window.AddComponent<ScrollList>();
 

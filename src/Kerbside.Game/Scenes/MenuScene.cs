@@ -46,14 +46,14 @@ public static class MenuScene
         menu.QuitButton = Kit.Round(panel, IconKind.Quit, ButtonKind.Danger).At(TopLeft, 40, 40).Named("QuitButton").OnClick(menu.QuitPressed).GameObject;
 
         var coins = UiKit.CoinCounter(panel, "CoinsContainer", amountName: "Cash", storeName: nameof(_MainMenuManager.CoinsButtonPressed));
-        coins.At(TopRight, -40, 52);
+        coins.At(Kit.CoinsCorner);
         coins.Store!.OnClick.AddListener(menu.CoinsButtonPressed);
         coins.Enabled = false;
         menu.Cash = coins.Amount;
         menu.CoinsContainer = coins.GameObject;
 
         var logo = UiKit.Heading(panel, "Logo", Title, TypeSizes.Title * 1.5f);
-        logo.At(Top, 0, 110).Size(1400, 170);
+        logo.At(Top, 0, Kit.BelowBanner).Size(1400, 170);
         logo.ShadowOffset = new Vector2(0, 8);
         logo.ShadowColor = Palette.Ink.WithAlpha(0.55f);
         var tagline = UiKit.Heading(logo.GameObject, "Tagline", "Park it like you mean it", TypeSizes.Body, Palette.Sunflower);
@@ -69,7 +69,7 @@ public static class MenuScene
         menu.Play_Button = play.GameObject;
 
         // The small choices: round buttons with captions, two by two in the lower left, standing
-        // clear of the banner strip along the bottom edge.
+        // low enough for the title.
         var row = new (Action Click, IconKind Icon, string Caption, string Name)[]
         {
             (menu.SettingButtonPressed, IconKind.Settings, "SETTINGS", "SettingsBtn"),
@@ -99,7 +99,8 @@ public static class MenuScene
     private static void BuildBadges(GameObject canvas, _MainMenuManager menu)
     {
         var panel = menu.MenuPanel!;
-        var badges = Kit.Column(Right, -70, 0, 300, 2);
+        // A little low, clear of the coin counter under the banner's strip on a 21:9 window.
+        var badges = Kit.Column(Right, -70, 70, 280, 2);
         var daily = Kit.Round(panel, IconKind.Trophy, ButtonKind.Video, 150).At(badges[0]).Named("DailyRewardButton").OnClick(DailyReward.ShowDailyRewardPanel);
         Kit.Caption(daily, "DAILY REWARD");
         Badge(daily);

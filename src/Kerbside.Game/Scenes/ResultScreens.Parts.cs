@@ -24,9 +24,13 @@ public static partial class ResultScreens
         var panel = Kit.Stretch(root, name);
         panel.AddComponent<Image>().Color = _resultVeil;
 
-        // A little above the middle: the level's banner advert stays on along the bottom centre,
-        // and the card's bottom row must stand clear of it.
-        card = UiKit.Panel(panel, "Card", _cardSize).At(Centre, 0, -20).GameObject;
+        // Between the banner's strip and the bottom edge, smaller on a window too short for it; the
+        // ribbon stands out of the card's top.
+        var holder = Kit.Child(panel, "CardHolder").Size(_cardSize.X, _cardSize.Y);
+        var fit = holder.AddComponent<BannerFit>();
+        fit.above = 60f;
+        fit.height = _cardSize.Y + fit.above;
+        card = UiKit.Panel(holder, "Card", _cardSize).GameObject;
 
         var pop = card.AddComponent<TweenAnimation>();
         pop.Property = TweenProperty.LocalScale;
@@ -92,6 +96,10 @@ public static partial class ResultScreens
         UiKit.Icon(row, "CoinIcon", IconKind.Coin, 104, Palette.Gold).At(Left, 90, 16);
         earned = UiKit.Number(row, "EarnedCoins", "0", TypeSizes.Title).At(Left, 214, 16).Size(300, 110);
         earned.Alignment = TextAlignment.Left;
+
+        // Counted on the white card in solid navy: white with an outline reads poorly there.
+        earned.Color = Palette.Navy;
+        earned.OutlineSize = 0;
         return row;
     }
 
@@ -110,7 +118,7 @@ public static partial class ResultScreens
     /// <summary>The coin counter top-right, with the store's "+".</summary>
     private static Text Coins(GameObject panel, Action store, string name)
     {
-        var coins = UiKit.CoinCounter(panel, "CoinsCounter", name, storeName: "CoinsButtonPressed").At(TopRight, -40, 52);
+        var coins = UiKit.CoinCounter(panel, "CoinsCounter", name, storeName: "CoinsButtonPressed").At(Kit.CoinsCorner);
 
         // Solid, so the HUD's camera and settings buttons in the same corner do not show through it.
         coins.GetComponent<Image>()!.Color = Palette.Ink;

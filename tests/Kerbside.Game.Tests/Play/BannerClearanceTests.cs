@@ -3,36 +3,67 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Flow;
+using Kerbside.Game.Play;
 using Kerbside.Game.Tests.Flow;
 
 namespace Kerbside.Game.Tests.Play;
 
 /// <summary>
-/// The level-play HUD at window sizes from 4:3 to 21:9: every control a finger can reach lies
-/// inside the window, clear of the banner at the top centre and of every other control.
+/// Screens at window sizes from 4:3 to 21:9: every control a finger can reach lies inside the
+/// window, clear of the banner at the top centre and of every other control of the same screen.
 /// </summary>
 public sealed class BannerClearanceTests
 {
-    [Theory]
-    [InlineData(800, 600)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    public void LevelHud_KeepsEveryControlInTheWindow_ClearOfTheBannerAndOfEachOther(int width, int height)
+    public static TheoryData<string, int, int> Cases()
     {
-        using var game = new GameRuntime(SceneNames.Parking);
+        var data = new TheoryData<string, int, int>();
+        foreach (var screen in new[] { "hud", "complete", "fail", "menu", "garage", "levels" })
+        {
+            foreach (var (w, h) in new[] { (800, 600), (1280, 720), (1920, 1080), (2560, 1080) })
+            {
+                data.Add(screen, w, h);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Screen_KeepsEveryControlInTheWindow_ClearOfTheBannerAndOfEachOther(string screen, int width, int height)
+    {
+        var (scene, root) = screen switch
+        {
+            "menu" => (SceneNames.Menu, "MenuPanel"),
+            "garage" => (SceneNames.VehicleSelection, "GarageCanvas"),
+            "levels" => (SceneNames.LevelSelection, "LevelSelectionCanvas"),
+            "complete" => (SceneNames.Parking, "LC_manager"),
+            "fail" => (SceneNames.Parking, "LF_manager"),
+            _ => (SceneNames.Parking, "GamePlayPanel"),
+        };
+        using var game = new GameRuntime(scene);
         game.Runtime.Screen.Width = width;
         game.Runtime.Screen.Height = height;
         game.StepSeconds(5);
+        if (screen == "complete")
+        {
+            Game_Manager.Instance!.LevelComplete();
+        }
+        else if (screen == "fail")
+        {
+            Game_Manager.Instance!.LevelFailed();
+        }
+
+        game.StepSeconds(1.5);
 
         var (bx, by, bw, bh) = BannerStrip.Place(AdSize.Banner, AdPosition.Top, width, height);
         var banner = new UiRect(bx, by, bw, bh);
-        var controls = Controls();
-        Assert.True(controls.Count >= 10, $"only {controls.Count} controls are shown");
+        var controls = Controls(GameObject.Find(root)!);
+        Assert.True(controls.Count >= 3, $"only {controls.Count} controls are shown under {root}");
         for (var i = 0; i < controls.Count; i++)
         {
             var (name, r) = controls[i];
-            Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= width + 0.5f && r.Y + r.Height <= height + 0.5f, $"{name} {r} leaves the {width}x{height} window");
+            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.X + r.Width <= width + 0.5f && r.Y + r.Height <= height + 0.5f, $"{name} {r} leaves the {width}x{height} window");
             Assert.False(Overlap(r, banner), $"{name} {r} lies under the banner {banner}");
             for (var j = i + 1; j < controls.Count; j++)
             {
@@ -41,19 +72,35 @@ public sealed class BannerClearanceTests
         }
     }
 
-    private static List<(string Name, UiRect Rect)> Controls()
+    private static List<(string Name, UiRect Rect)> Controls(GameObject root)
     {
         var found = new List<(string, UiRect)>();
-        foreach (var element in Objects.FindAll<UiElement>())
+        var elements = new List<UiElement>();
+        root.GetComponentsInChildren(elements);
+        foreach (var element in elements)
         {
             var control = element is Selectable { Interactable: true } or TouchButton or SteeringWheelWidget or JoystickWidget;
-            if (control && element.GameObject.ActiveInHierarchy && element.IsVisible)
+            if (control && element.GameObject.ActiveInHierarchy && element.IsVisible && !InScrolledList(element))
             {
                 found.Add((element.GameObject.Name, element.RectTransform.ScreenRect));
             }
         }
 
         return found;
+    }
+
+    // Tiles of a list are clipped to its window, and what scrolls out of it cannot be touched.
+    private static bool InScrolledList(UiElement element)
+    {
+        for (var t = element.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ScrollList>() != null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool Overlap(UiRect a, UiRect b) =>

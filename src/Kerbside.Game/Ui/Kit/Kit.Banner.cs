@@ -1,3 +1,5 @@
+using static Kerbside.Engine.Ui.Anchors;
+
 namespace Kerbside.Game.Ui.Kit;
 
 // The strip at the top centre where a banner advert shows. Every screen keeps it free of anything
@@ -13,4 +15,10 @@ public static partial class Kit
 
     /// <summary>The first canvas row below the strip, with a gap, for pieces at the top centre.</summary>
     public const float BelowBanner = BannerStripHeight + 16f;
+
+    /// <summary>
+    /// Where a screen's coin counter goes: the top-right corner under the strip, since beside it
+    /// there is no room for the counter on a 4:3 window.
+    /// </summary>
+    public static Slot CoinsCorner => At(TopRight, -40, BelowBanner);
 }
