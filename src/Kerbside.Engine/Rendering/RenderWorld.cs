@@ -17,6 +17,8 @@ internal sealed class RenderWorld
 
     public List<Light> Lights { get; } = new(2);
 
+    public List<SpotLight> SpotLights { get; } = new(4);
+
     public int Quality { get; set; } = 3;
 
     /// <summary>Bumps when a renderer joins or leaves, so the drawing order is worked out again.</summary>
@@ -27,6 +29,8 @@ internal sealed class RenderWorld
     public void SetListed(Camera c, bool listed) => SetListed(Cameras, c, listed);
 
     public void SetListed(Light l, bool listed) => SetListed(Lights, l, listed);
+
+    public void SetListed(SpotLight l, bool listed) => SetListed(SpotLights, l, listed);
 
     public void SetListed(MeshRenderer r, bool listed)
     {

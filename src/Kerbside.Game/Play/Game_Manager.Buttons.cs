@@ -38,12 +38,17 @@ public sealed partial class Game_Manager
             ads.ShowInterstitial();
         }
 
+        if (Time.TimeScale != 0f)
+        {
+            _resumeScale = Time.TimeScale == SlowMotionScale ? SlowMotionScale : 1f;
+        }
+
         Time.TimeScale = 0f;
     }
 
     public void ResumeButtonPress()
     {
-        Time.TimeScale = 1f;
+        Time.TimeScale = _resumeScale;
         soundManager?.PopupClick();
         Shown.Set(PausePanel, false);
         Shown.Set(MobileDrag, true);

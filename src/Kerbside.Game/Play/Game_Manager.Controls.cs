@@ -44,7 +44,12 @@ public sealed partial class Game_Manager
             Shown.Set(RightButton, showSteerButtons);
         }
 
-        Time.TimeScale = 1f;
+        // Chosen from the pause panel: the clock goes back to the speed it was stopped at.
+        if (Time.TimeScale == 0f)
+        {
+            Time.TimeScale = _resumeScale;
+        }
+
         Shown.Set(PausePanel, false);
         Shown.Set(GamePlayPanel, true);
         Shown.Set(MobileDrag, true);

@@ -106,6 +106,9 @@ public sealed partial class Game_Manager : Behaviour
 
     // Set while a failure is on its way to the fail screen, before isnotfailed is cleared.
     private bool _failing;
+
+    // The clock's speed when the pause button stopped it, so resuming keeps slow motion on.
+    private float _resumeScale = 1f;
     public LevelCompleteManager? LC_manager;
     public LevelFailManager? LF_manager;
     public bool isLCCalled;

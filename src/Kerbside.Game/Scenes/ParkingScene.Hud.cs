@@ -104,4 +104,24 @@ public sealed partial class ParkingScene
         _rearMirror.SetActive(false);
     }
 
+    /// <summary>
+    /// The dashboard drawer, and the HUD colour: the icons of the HUD's dark buttons take the tint
+    /// chosen in the settings panel.
+    /// </summary>
+    private void BuildDashboard()
+    {
+        var tinted = new List<Image>();
+        DashboardUi.Build(_gamePlayPanel, tinted);
+        var buttons = new List<KitButton>();
+        _gamePlayPanel.GetComponentsInChildren(buttons, includeInactive: true);
+        foreach (var b in buttons)
+        {
+            if (b.Icon != null && b.Background != null && b.Background.Color == Palette.DarkPanel && !tinted.Contains(b.Icon))
+            {
+                tinted.Add(b.Icon);
+            }
+        }
+
+        _hudColours.huds = [.. tinted];
+    }
 }

@@ -1,6 +1,7 @@
 using Kerbside.Engine.Core;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
+using Kerbside.Game.Play.Dashboard;
 using Kerbside.Game.Play.Hud;
 using Kerbside.Game.Ui.Kit;
 
@@ -27,6 +28,7 @@ public sealed partial class ParkingScene
     private GameObject _gamePlayPanel = null!;
     private MobileButtons _mobile = null!;
     private HudPanels _panels = null!;
+    private DashboardColors _hudColours = null!;
 
     public static void Build() => new ParkingScene().BuildScene();
 
@@ -36,7 +38,8 @@ public sealed partial class ParkingScene
 
         // One settings panel per scene: the newest one wins, so a second here would leave the
         // touch controls holding the one that is about to go.
-        PlaySettingsPanel.Build();
+        _hudColours = new GameObject("DashboardColors").AddComponent<DashboardColors>();
+        PlaySettingsPanel.Build(_hudColours);
         BuildWorld();
         BuildManager();
         BuildHudCanvas();
@@ -47,6 +50,7 @@ public sealed partial class ParkingScene
         BuildRearMirror();
         BuildZoneArrow();
         BuildMoments(_hitsChip);
+        BuildDashboard();
         BuildPausePanel();
         BuildControlsPanel();
         BuildResultScreens();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.Play.Dashboard;
 using Kerbside.Game.SettingsPanels;
 using Kerbside.Game.Ui.Kit;
 using static Kerbside.Engine.Ui.Anchors;
@@ -23,14 +24,17 @@ internal static class SettingsPanelUi
 {
     public const float RowX = 70;
     public const float ControlX = 330;
+    public const float HudRowHeight = 90;
+    public const float HudRowY = 700;
+    public const float HudSliderPitch = 320;
 
     /// <summary>
     /// The panel "SettingsPanel", hidden, with its sliders; with <paramref name="toggles"/> it also
     /// carries the sound and music on/off switches beside the sliders, driven from <paramref name="parent"/>.
     /// </summary>
-    public static (GameObject Panel, Slider Music, Slider Sound) Build(GameObject parent, SettingsHandlers on, bool toggles)
+    public static (GameObject Panel, Slider Music, Slider Sound) Build(GameObject parent, SettingsHandlers on, bool toggles, DashboardColors? hudColours = null)
     {
-        var height = on.Privacy != null ? 850f : 720f;
+        var height = (on.Privacy != null ? 850f : 720f) + (hudColours != null ? HudRowHeight : 0f);
         var popup = Kit.Popup(parent, "SettingsPanel", new Vector2(1320, height), on.Close);
         var card = popup.Panel!.GameObject;
         Kit.PanelHeading(card, "Settings");
@@ -53,11 +57,17 @@ internal static class SettingsPanelUi
         marks.normalMark = Choice(card, on.Layout2, "NORMAL", IconKind.ArrowRight, controls[2], nameof(marks.normalMark));
         marks.mirroredMark = Choice(card, on.Layout1, "MIRRORED", IconKind.ArrowLeft, controls[3], nameof(marks.mirroredMark));
 
+        if (hudColours != null)
+        {
+            AddHudColour(card, hudColours);
+        }
+
         if (on.Privacy != null)
         {
             // The in-play panel is the taller one; it sits a little high so the level's banner
             // advert at the bottom centre does not cover its lower edge.
-            popup.Panel.Offset(0, -25);
+            // With the HUD colour row it needs the whole height and stays centred.
+            popup.Panel.Offset(0, hudColours != null ? 0 : -25);
             var privacy = Kit.Pill(card, "PRIVACY POLICY", ButtonKind.Secondary, IconKind.Shield).Width(520).At(Bottom, 0, -42).OnClick(on.Privacy);
             privacy.Label!.FontSize = TypeSizes.Small + 4;
         }
@@ -98,6 +108,28 @@ internal static class SettingsPanelUi
         image.RaycastTarget = false;
         UiKit.Icon(disc, "Check", IconKind.Check, 32, Palette.White);
         return disc;
+    }
+
+    // Three short sliders in one row, each showing its own channel's colour.
+    private static void AddHudColour(GameObject card, DashboardColors colours)
+    {
+        Label(card, "HudColourLabel", "HUD colour", HudRowY - 10);
+        var slots = Kit.Row(TopLeft, ControlX + HudSliderPitch, HudRowY + 18, HudSliderPitch, 3);
+        colours.hudColor_R = HudSlider(card, "HudRedSlider", slots[0], colours.SetRed, Palette.Coral);
+        colours.hudColor_G = HudSlider(card, "HudGreenSlider", slots[1], colours.SetGreen, Palette.Green);
+        colours.hudColor_B = HudSlider(card, "HudBlueSlider", slots[2], colours.SetBlue, Palette.Azure);
+    }
+
+    private static Slider HudSlider(GameObject card, string name, Slot at, Action<float> changed, Engine.Rendering.Color colour)
+    {
+        var slider = Kit.Slider(card, name, 260, changed).At(at);
+        slider.Value = 1f;
+        if (slider.FillImage != null)
+        {
+            slider.FillImage.Color = colour;
+        }
+
+        return slider;
     }
 
     private static void Label(GameObject card, string name, string text, float y) =>

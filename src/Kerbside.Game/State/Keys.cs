@@ -30,6 +30,14 @@ public static class Keys
     public static readonly FloatKey MusicVolume = new("musicVolume");
     public static readonly FloatKey SoundVolume = new("soundVolume");
 
+    /// <summary>The HUD tint's red, green and blue, 0 to 1; unset reads as white.</summary>
+    public static readonly FloatKey HudR = new("hudR");
+    public static readonly FloatKey HudG = new("hudG");
+    public static readonly FloatKey HudB = new("hudB");
+
+    /// <summary>1 when the car-entry cut-scene is switched off in the settings.</summary>
+    public static readonly IntKey IntroOff = new("IntroOff");
+
     /// <summary>The level to play, 0-based.</summary>
     public static readonly IntKey Level = new("level");
 

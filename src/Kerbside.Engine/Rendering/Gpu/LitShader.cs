@@ -60,7 +60,33 @@ internal sealed class LitShader : IDisposable
         uniform int shadowRadius;
         uniform float shadowStrength;
         uniform float shadowTexel;
+        uniform int spotCount;
+        uniform vec3 spotPosition[4];
+        uniform vec3 spotDirection[4];
+        uniform vec3 spotColor[4];
+        uniform vec2 spotShape[4];
         out vec4 finalColor;
+
+        // Head lamps and the like: each cone lights what faces it, softly at its edge (x is the
+        // cosine of the half angle) and fading out towards its reach (y).
+        vec3 spotLit(vec3 n)
+        {
+            vec3 sum = vec3(0.0);
+            for (int i = 0; i < spotCount; i++)
+            {
+                vec3 d = fragPosition - spotPosition[i];
+                float dist = length(d);
+                if (dist <= 0.001 || dist >= spotShape[i].y) continue;
+                vec3 l = d / dist;
+                float c = dot(l, spotDirection[i]);
+                float cone = smoothstep(spotShape[i].x, mix(spotShape[i].x, 1.0, 0.45), c);
+                float fall = 1.0 - dist / spotShape[i].y;
+                float facing = max(dot(n, -l), 0.0);
+                sum += spotColor[i] * cone * fall * fall * facing;
+            }
+
+            return sum;
+        }
 
         // A tent filter over the map: the box of (2r+1) texels each way, with the texels of its rim
         // weighted by where the point falls between them, so a shadow's edge fades smoothly instead
@@ -109,6 +135,7 @@ internal sealed class LitShader : IDisposable
                 // its outline against dark ground; surfaces facing up get none.
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * clamp(1.0 - n.y, 0.0, 1.0) * 0.35;
                 rgb = base.rgb * (ambient + sunColor * sun) + sunColor * highlight + skyAmbient * rim;
+                if (spotCount > 0) rgb += base.rgb * spotLit(n);
             }
             rgb += emission;
             if (fogRange.y > fogRange.x)
@@ -148,6 +175,11 @@ internal sealed class LitShader : IDisposable
         ShadowRadius = Location("shadowRadius");
         ShadowStrength = Location("shadowStrength");
         ShadowTexel = Location("shadowTexel");
+        SpotCount = Location("spotCount");
+        SpotPosition = Location("spotPosition");
+        SpotDirection = Location("spotDirection");
+        SpotColor = Location("spotColor");
+        SpotShape = Location("spotShape");
     }
 
     public Shader Shader { get; }
@@ -193,6 +225,16 @@ internal sealed class LitShader : IDisposable
     public int ShadowStrength { get; }
 
     public int ShadowTexel { get; }
+
+    public int SpotCount { get; }
+
+    public int SpotPosition { get; }
+
+    public int SpotDirection { get; }
+
+    public int SpotColor { get; }
+
+    public int SpotShape { get; }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 

@@ -38,6 +38,7 @@ internal sealed partial class WorldRenderer
         Rlgl.SetCullFace(flipped ? CullFront : CullBack);
         Rlgl.EnableShader(_lit.Id);
         SetFrameUniforms(camera, sun, level);
+        _spots.Apply(_lit);
 
         DrawOpaque(viewProj);
         if (!_shadowsDrawn && sun != null)

@@ -14,6 +14,7 @@ internal sealed partial class WorldRenderer : IDisposable
     private const int CullFront = 0;
 
     private readonly LitShader _lit = new();
+    private readonly SpotUniforms _spots = new();
     private readonly DepthShader _depth = new();
     private readonly List<Camera> _cameras = new(4);
     private readonly Texture _blob = BlobTexture();
@@ -39,6 +40,7 @@ internal sealed partial class WorldRenderer : IDisposable
 
         CollectRenderers(world);
         var sun = world.Sun();
+        _spots.Collect(world);
         DrawShadowMap(world, sun, level);
 
         var scaledW = Math.Max(1, (int)(screenWidth * level.RenderScale));

@@ -33,6 +33,9 @@ public static class Palette
     /// <summary>Video and reward.</summary>
     public static readonly Color Violet = Color.FromHex("#7B5CFF");
 
+    /// <summary>A clear sky blue, for the blue channel of colour choices.</summary>
+    public static readonly Color Azure = Color.FromHex("#3FA7FF");
+
     public static readonly Color Gold = Color.FromHex("#FFD54A");
 
     /// <summary>A bright blue for the sixth colour of a set (the wheel's slices).</summary>
