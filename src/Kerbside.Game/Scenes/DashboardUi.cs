@@ -35,7 +35,7 @@ internal static class DashboardUi
     /// <summary>Builds the button and the hidden drawer on the HUD panel; returns the drawer's component.</summary>
     public static DashboardDrawer Build(GameObject hud, List<Image> tinted)
     {
-        var open = Kit.Round(hud, IconKind.Car).At(TopLeft, 36, Top).Named("DashboardButton");
+        var open = Kit.Round(hud, IconKind.Car).At(TopLeft, 36, Top);
         var owner = open.GameObject.AddComponent<DashboardDrawer>();
         open.OnClick(owner.DashboardPressed);
         if (open.Icon != null)

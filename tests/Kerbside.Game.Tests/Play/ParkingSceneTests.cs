@@ -7,6 +7,7 @@ using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
+using Kerbside.Game.Play.Dashboard;
 using Kerbside.Game.Play.Hud;
 using Kerbside.Game.Ui.Kit;
 using Kerbside.Game.Tests.Flow;
@@ -75,7 +76,10 @@ public sealed class ParkingSceneTests : IDisposable
                 continue;
             }
 
-            Assert.True(button.Name == operation || fieldNamed.Contains(button.Name), $"'{button.Name}' calls {operation}");
+            // The dashboard's buttons share one operation and are named after their type instead.
+            var dashboard = button.GetComponent<UIDashboardButton>();
+            var named = dashboard != null ? button.Name == "Dash" + dashboard._buttonType : button.Name == operation || fieldNamed.Contains(button.Name);
+            Assert.True(named, $"'{button.Name}' calls {operation}");
         }
     }
 
