@@ -155,8 +155,9 @@ public class ScriptRunnerTests
             var (code, output) = Run("load-scene Faults", "frames 1", "monkey 10 5");
 
             Assert.Equal(1, code);
-            Assert.Contains("test.txt:3: expected no error while the monkey played (seed 5, after #", output);
+            Assert.Contains("test.txt:3: expected no error while the monkey played (after #", output);
             Assert.Contains(found, output);
+            Assert.Contains("(seed 5) at ", output);
             Assert.DoesNotContain("monkey: done after", output);
         }
         finally

@@ -192,7 +192,7 @@ internal sealed class ScriptMonkey : IDisposable
     private void Record(double time, string action)
     {
         _actions++;
-        _last = FormattableString.Invariant($"#{_actions} at {time - _start:0.00} s: {action}");
+        _last = FormattableString.Invariant($"#{_actions} (seed {Seed}) at {time - _start:0.00} s: {action}");
         _output.WriteLine($"monkey {_last}");
     }
 
@@ -207,5 +207,5 @@ internal sealed class ScriptMonkey : IDisposable
 
     /// <summary>The run's failure, naming the seed and the last action taken.</summary>
     public ScriptFailure Failure(string found) =>
-        new(_command.File, _command.Line, $"expected no error while the monkey played (seed {Seed}, after {_last}), {found}");
+        new(_command.File, _command.Line, $"expected no error while the monkey played (after {_last}), {found}");
 }
