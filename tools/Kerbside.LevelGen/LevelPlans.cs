@@ -129,7 +129,7 @@ public static class LevelPlans
                 var aisle = MathF.Max(lane, 6.5f);
                 c.To(c.Centre, aisle, 4f);
                 c.Scenery(c.S - 2f, busy);
-                back = c.ParallelSlot(side, Lerp(11.5f, 9f, (0.5f * t) + (0.5f * local)), 1 + rng.Next(3), 1 + rng.Next(2), 2.8f, edge);
+                back = c.ParallelSlot(side, Lerp(10.5f, 8f, (0.5f * t) + (0.5f * local)), 1 + rng.Next(3), 1 + rng.Next(2), 2.8f, edge);
                 break;
             }
 
