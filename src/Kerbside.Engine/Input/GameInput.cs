@@ -25,4 +25,7 @@ public static class GameInput
     public static bool PointerDown => State.PointerDown;
 
     public static Vector3 Acceleration => State.Acceleration;
+
+    /// <summary>True where the device can be tilted to steer.</summary>
+    public static bool HasTiltSensor => State.HasTiltSensor;
 }

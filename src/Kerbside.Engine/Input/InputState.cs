@@ -43,6 +43,9 @@ public sealed class InputState
 
     public int TouchCount { get; private set; }
 
+    /// <summary>True where the device has a tilt sensor feeding <see cref="Acceleration"/>; a desktop has none.</summary>
+    public bool HasTiltSensor { get; set; }
+
     /// <summary>Device tilt as gravity in g along the screen's axes; flat and still is (0, 0, -1).</summary>
     public Vector3 Acceleration { get; set; } = new(0, 0, -1);
 

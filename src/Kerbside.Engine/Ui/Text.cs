@@ -11,6 +11,8 @@ public sealed class Text : Graphic
 {
     private readonly TextLayout _layout = new();
     private string _value = string.Empty;
+    private string _shown = string.Empty;
+    private bool _upperCase;
 
     public Text()
     {
@@ -20,7 +22,22 @@ public sealed class Text : Graphic
     public string Value
     {
         get => _value;
-        set => _value = value ?? string.Empty;
+        set
+        {
+            _value = value ?? string.Empty;
+            _shown = _upperCase ? _value.ToUpperInvariant() : _value;
+        }
+    }
+
+    /// <summary>Shows the value in capitals (headings), whatever case it was set in; <see cref="Value"/> keeps it as set.</summary>
+    public bool UpperCase
+    {
+        get => _upperCase;
+        set
+        {
+            _upperCase = value;
+            Value = _value;
+        }
     }
 
     public float FontSize { get; set; } = 34;
@@ -73,7 +90,7 @@ public sealed class Text : Graphic
         {
             var widest = 0f;
             var width = 0f;
-            foreach (var ch in _value)
+            foreach (var ch in _shown)
             {
                 if (ch == '\n')
                 {
@@ -128,23 +145,23 @@ public sealed class Text : Graphic
     {
         var size = RectTransform.Size;
         var fs = MathF.Max(1, FontSize);
-        if (ShrinkToFit && ReferenceEquals(_fitValue, _value) && _fitRect == size && _fitFontSize == fs)
+        if (ShrinkToFit && ReferenceEquals(_fitValue, _shown) && _fitRect == size && _fitFontSize == fs)
         {
-            _layout.Update(_value, Face, _shownSize, Wrap, size.X, TabularDigits);
+            _layout.Update(_shown, Face, _shownSize, Wrap, size.X, TabularDigits);
             return;
         }
 
-        _layout.Update(_value, Face, fs, Wrap, size.X, TabularDigits);
+        _layout.Update(_shown, Face, fs, Wrap, size.X, TabularDigits);
         if (ShrinkToFit)
         {
-            _fitValue = _value;
+            _fitValue = _shown;
             _fitRect = size;
             _fitFontSize = fs;
             // A few shrinking steps are enough for labels; each is a relayout of a short string.
             for (var i = 0; i < 12 && fs > MinFontSize && !Fits(size, fs); i++)
             {
                 fs = MathF.Max(MinFontSize, fs * 0.92f);
-                _layout.Update(_value, Face, fs, Wrap, size.X, TabularDigits);
+                _layout.Update(_shown, Face, fs, Wrap, size.X, TabularDigits);
             }
         }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Input;
 using Kerbside.Engine.Rendering;
@@ -96,7 +97,8 @@ public static partial class LevelSelectionScene
         Kit.Pill(coins.Panel.GameObject, "OK", ButtonKind.Secondary).Width(360).At(Bottom, 0, -44).OnClick(manager.OkButtonPressed);
         manager.NotEnoughCoins = coins.GameObject;
 
-        var video = Kit.Popup(canvas, "NoVideoAvailablePopup", Kit.MessageSize);
+        // Shorter than the others: it has no picture between its message and its answers.
+        var video = Kit.Popup(canvas, "NoVideoAvailablePopup", new Vector2(Kit.MessageSize.X, 470));
         Kit.PopupText(video, "NO VIDEO", "There is no video to watch right now. Please try again in a moment.");
         var answers = Kit.Row(Bottom, 0, -44, 400, 2);
         Kit.Pill(video.Panel!.GameObject, "TRY AGAIN", ButtonKind.Video).Width(360).At(answers[0]).OnClick(manager.WatchVideoToUnlock);

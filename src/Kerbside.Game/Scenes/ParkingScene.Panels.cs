@@ -47,9 +47,11 @@ public sealed partial class ParkingScene
         var frame = Kit.Popup(_panelCanvas, "ControlsPanel", _cardSize, _panels.CloseControlsPanel);
         var card = frame.Panel!.GameObject;
         Kit.PanelHeading(card, "CONTROLS");
-        IconKind[] icons = [IconKind.ArrowLeft, IconKind.Replay, IconKind.SteeringWheel];
-        Action[] kinds = [_manager.LeftRightControls, _manager.TiltControls, _manager.SteeringControls];
-        string[] captions = ["BUTTONS", "TILT", "STEERING"];
+        // Named as the menu's settings name them; tilting is offered only where the device can tilt.
+        var tilt = GameInput.HasTiltSensor;
+        IconKind[] icons = tilt ? [IconKind.ArrowLeft, IconKind.Replay, IconKind.SteeringWheel] : [IconKind.ArrowLeft, IconKind.SteeringWheel];
+        Action[] kinds = tilt ? [_manager.LeftRightControls, _manager.TiltControls, _manager.SteeringControls] : [_manager.LeftRightControls, _manager.SteeringControls];
+        string[] captions = tilt ? ["ARROWS", "TILT", "WHEEL"] : ["ARROWS", "WHEEL"];
         var row = Kit.Row(Centre, 0, 10, 280, icons.Length);
         for (var i = 0; i < icons.Length; i++)
         {

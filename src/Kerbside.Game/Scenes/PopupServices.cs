@@ -23,20 +23,21 @@ public static class PopupServices
 
         var root = Kit.Canvas(PopUpManager.ObjectName, PopupSortOrder);
         var manager = root.AddComponent<PopUpManager>();
-        var popup = Kit.Popup(root, "popUpCanvas", new Vector2(1100, 540));
+        // Laid out as the kit's message popups and quit prompt are, so the two quit forms look the same.
+        var popup = Kit.Popup(root, "popUpCanvas", Kit.MessageSize);
         var panel = popup.Panel!.GameObject;
-        manager.popUpHeadingText = Kit.PanelHeading(panel, "").Named("popUpHeadingText");
-        manager.popUpMessageText = Kit.Message(panel, "", "popUpMessageText").At(Top, 0, 150).Size(940, 180);
+        manager.popUpHeadingText = Kit.PanelHeading(panel, "", top: 50).Named("popUpHeadingText");
+        manager.popUpMessageText = Kit.Message(panel, "", "popUpMessageText").At(Top, 0, 160).Size(Kit.MessageSize.X - 120, 120);
 
         // Each kind of message shows its own buttons along the bottom: OK alone, No and Yes, or the rating's three.
         manager.okButton = Kit.Pill(panel, "OK", ButtonKind.Primary, IconKind.Check).Width(360).At(Bottom, 0, -50).Named("okButton").OnClick(manager.OKPressed).Background;
-        var pair = Kit.Row(Bottom, 0, -50, 440, 2);
-        manager.appQuitNoButton = Kit.Pill(panel, "NO", ButtonKind.Secondary).Width(380).At(pair[0]).Named("appQuitNoButton").OnClick(manager.ClosePopup).Background;
-        manager.appQuitYesButton = Kit.Pill(panel, "YES", ButtonKind.Danger, IconKind.Quit).Width(380).At(pair[1]).Named("appQuitYesButton").OnClick(manager.quitGame).Background;
-        var three = Kit.Row(Bottom, 0, -50, 340, 3);
-        manager.rateNeverButton = Kit.Pill(panel, "NEVER", ButtonKind.Secondary).Width(300).At(three[0]).Named("rateNeverButton").OnClick(manager.RatingNeverPressed).Background;
-        manager.rateLaterButton = Kit.Pill(panel, "LATER", ButtonKind.Secondary).Width(300).At(three[1]).Named("rateLaterButton").OnClick(manager.ClosePopup).Background;
-        manager.rateYesButton = Kit.Pill(panel, "RATE", ButtonKind.Primary, IconKind.Star).Width(300).At(three[2]).Named("rateYesButton").OnClick(manager.RatingYesPressed).Background;
+        var pair = Kit.Answers(2);
+        manager.appQuitNoButton = Kit.Pill(panel, "NO", ButtonKind.Secondary).Width(Kit.AnswerWidth(2)).At(pair[0]).Named("appQuitNoButton").OnClick(manager.ClosePopup).Background;
+        manager.appQuitYesButton = Kit.Pill(panel, "YES", ButtonKind.Danger, IconKind.Quit).Width(Kit.AnswerWidth(2)).At(pair[1]).Named("appQuitYesButton").OnClick(manager.quitGame).Background;
+        var three = Kit.Answers(3);
+        manager.rateNeverButton = Kit.Pill(panel, "NEVER", ButtonKind.Secondary).Width(Kit.AnswerWidth(3)).At(three[0]).Named("rateNeverButton").OnClick(manager.RatingNeverPressed).Background;
+        manager.rateLaterButton = Kit.Pill(panel, "LATER", ButtonKind.Secondary).Width(Kit.AnswerWidth(3)).At(three[1]).Named("rateLaterButton").OnClick(manager.ClosePopup).Background;
+        manager.rateYesButton = Kit.Pill(panel, "RATE", ButtonKind.Primary, IconKind.Star).Width(Kit.AnswerWidth(3)).At(three[2]).Named("rateYesButton").OnClick(manager.RatingYesPressed).Background;
         manager.popUpCanvas = popup.GameObject;
     }
 

@@ -47,5 +47,8 @@ public static class WorldLook
 
     public static Material Concrete { get; } = new(ConcreteColor) { Name = "concrete" };
 
-    public static Material CheckpointGlow { get; } = new(CheckpointCyan.WithAlpha(0.45f)) { Name = "checkpoint", Transparent = true, Unlit = true };
+    public static Material CheckpointGlow { get; } = new(CheckpointCyan.WithAlpha(0.12f)) { Name = "checkpoint", Transparent = true, Unlit = true };
+
+    /// <summary>The checkpoint arch's lights: lit cyan whatever the sun does.</summary>
+    public static Material CheckpointLamp { get; } = new(CheckpointCyan) { Name = "checkpoint-lamp", Unlit = true };
 }

@@ -45,8 +45,12 @@ public static partial class Kit
     public static Text PanelHeading(GameObject panel, string text, Color? colour = null, float top = 44)
     {
         var width = panel.GetComponent<RectTransform>()!.SizeDelta.X;
-        return UiKit.Heading(panel, "Heading", text, TypeSizes.Heading, colour ?? Palette.Navy)
+        var heading = UiKit.Heading(panel, "Heading", text, TypeSizes.Heading, colour ?? Palette.Navy)
             .At(Anchors.Top, 0, top).Size(width - 160, 90);
+
+        // Headings a popup's owner sets later ("Success") show in capitals too.
+        heading.UpperCase = true;
+        return heading;
     }
 
     /// <summary>A centred line or two of body text in a panel, to be placed.</summary>
@@ -58,6 +62,12 @@ public static partial class Kit
     }
 
     /// <summary>The message popups' text: the heading, and the message under it across the panel.</summary>
+    /// <summary>The slots of a message popup's answers along its bottom edge, two or three of them.</summary>
+    public static Slot[] Answers(int count) => Row(Anchors.Bottom, 0, -50, count <= 2 ? 400 : 300, count);
+
+    /// <summary>How wide each of that many answers is.</summary>
+    public static float AnswerWidth(int count) => count <= 2 ? 340 : 280;
+
     public static void PopupText(PopupFrame popup, string heading, string message)
     {
         var panel = popup.Panel!.GameObject;
@@ -75,9 +85,9 @@ public static partial class Kit
         var popup = Popup(parent, "QuitPanel", new Vector2(900, 480));
         PopupText(popup, heading, message);
         var panel = popup.Panel!.GameObject;
-        var row = Row(Anchors.Bottom, 0, -50, 400, 2);
-        var noButton = Pill(panel, "NO", ButtonKind.Secondary).Width(340).At(row[0]).OnClick(no).OnClick(popup.PlayOut);
-        var yesButton = Pill(panel, "YES", ButtonKind.Danger, IconKind.Quit).Width(340).At(row[1]).OnClick(yes);
+        var row = Answers(2);
+        var noButton = Pill(panel, "NO", ButtonKind.Secondary).Width(AnswerWidth(2)).At(row[0]).OnClick(no).OnClick(popup.PlayOut);
+        var yesButton = Pill(panel, "YES", ButtonKind.Danger, IconKind.Quit).Width(AnswerWidth(2)).At(row[1]).OnClick(yes);
         return new QuitPanelParts(popup, yesButton, noButton);
     }
 }
