@@ -144,6 +144,24 @@ public class ScriptRunnerTests
         }
     }
 
+    [Fact]
+    public void AHandlerThatThrows_FailsTheRunOnTheLineThatRanIt()
+    {
+        Faulty.Mode = Faulty.Throws;
+        try
+        {
+            var (code, output) = Run("load-scene Faults", "frames 1", "click Faulty", "log \"not reached\"");
+
+            Assert.Equal(1, code);
+            Assert.Contains("test.txt:3: expected click to run, found InvalidOperationException: Faulty broke", output);
+            Assert.DoesNotContain("not reached", output);
+        }
+        finally
+        {
+            Faulty.Mode = Faulty.Logs;
+        }
+    }
+
     [Theory]
     [InlineData(Faulty.Logs, "found an error in the log: Faulty broke")]
     [InlineData(Faulty.Throws, "found InvalidOperationException: Faulty broke")]
