@@ -4,6 +4,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Physics;
 using Kerbside.Engine.Rendering;
 using Kerbside.Game.Progress;
+using Kerbside.Game.Workshop;
 
 namespace Kerbside.Game.Scenes;
 
@@ -60,7 +61,7 @@ internal static class GarageCars
         car.Transform.LocalRotation = Quaternion.Identity;
         foreach (var component in FindAll<Component>(car))
         {
-            if (component is Behaviour and not VehicleDetails or RigidBody or Collider or AudioSource)
+            if (component is Behaviour and not (VehicleDetails or Demo4 or RimFitter) or RigidBody or Collider or AudioSource)
             {
                 Objects.DestroyNow(component);
             }

@@ -12,7 +12,7 @@ public static partial class GarageScene
     private const float InfoWidth = 440;
 
     /// <summary>The left panel: the vehicle's name, its number in the line-up, and a bar for each of its figures.</summary>
-    private static void BuildInfo(GameObject canvas, _ParkingGameManager garage)
+    private static GameObject BuildInfo(GameObject canvas, _ParkingGameManager garage)
     {
         var panel = UiKit.DarkChip(canvas, "VehicleInfo", new Vector2(InfoWidth, 500)).At(Left, 60, 10).GameObject;
 
@@ -26,6 +26,7 @@ public static partial class GarageScene
         info.SpeedBar = Bar(panel, "Speed", "SPEED", bars[0]);
         info.AccelerationBar = Bar(panel, "Acceleration", "ACCELERATION", bars[1]);
         info.HandlingBar = Bar(panel, "Handling", "HANDLING", bars[2]);
+        return panel;
     }
 
     /// <summary>A caption over a rounded track with a sunflower fill.</summary>

@@ -27,11 +27,12 @@ public static partial class GarageScene
 
         var canvas = Kit.Canvas("GarageCanvas", CanvasOrder);
         BuildOverlay(canvas, garage);
-        BuildInfo(canvas, garage);
+        var info = BuildInfo(canvas, garage);
         BuildTopBar(canvas, garage);
         BuildArrows(canvas, garage);
         BuildPriceAndLock(canvas, garage);
-        BuildActions(canvas, garage);
+        var video = BuildActions(canvas, garage);
+        BuildPaint(canvas, info, video);
         BuildPurchasePopup(canvas, garage);
     }
 
@@ -108,12 +109,13 @@ public static partial class GarageScene
     private static void UnderCar(Image element, Vector2 offset) =>
         element.At(new Vector2(GarageStudio.CarFraction, 1), offset.X, offset.Y).Pivot(0.5f, 1);
 
-    private static void BuildActions(GameObject canvas, _ParkingGameManager garage)
+    /// <summary>Returns the video button, which the paint panel covers.</summary>
+    private static GameObject BuildActions(GameObject canvas, _ParkingGameManager garage)
     {
         // Play and Buy share the corner; the garage shows the one that applies.
         garage.PlayButton = Kit.Pill(canvas, "PLAY", ButtonKind.Primary, IconKind.Play).Width(420).At(BottomRight, -60, -60).Named("PlayButton").OnClick(garage.Play).Shortcut(Key.Enter).GameObject;
         garage.UnlockButton = Kit.Pill(canvas, "BUY", ButtonKind.Primary, IconKind.Coin).Width(420).At(BottomRight, -60, -60).Named("UnlockButton").OnClick(garage.PurchaseVehicle).Shortcut(Key.Enter).GameObject;
-        Kit.Pill(canvas, "WATCH VIDEO", ButtonKind.Video).Width(460).At(BottomLeft, 60, -60).OnClick(garage.WatchVideoButtonPressed);
+        return Kit.Pill(canvas, "WATCH VIDEO", ButtonKind.Video).Width(460).At(BottomLeft, 60, -60).OnClick(garage.WatchVideoButtonPressed).GameObject;
     }
 
     private static void BuildPurchasePopup(GameObject canvas, _ParkingGameManager garage)

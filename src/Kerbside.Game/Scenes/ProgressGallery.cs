@@ -3,6 +3,7 @@ using Kerbside.Engine.Hosts;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Progress;
 using Kerbside.Game.State;
+using Kerbside.Game.Workshop;
 
 namespace Kerbside.Game.Scenes;
 
@@ -21,6 +22,17 @@ public static class ProgressGallery
         {
             Keys.Cash.Set(5000);
             Objects.FindFirst<_ParkingGameManager>()?.Next();
+        }));
+        Gallery.Register("vehicle-selection-paint", rt => Then(rt, SceneNames.VehicleSelection, () => Objects.FindFirst<PaintShop>()?.PaintButtonPressed()));
+        Gallery.Register("vehicle-selection-paint-open", rt => Then(rt, SceneNames.VehicleSelection, () =>
+        {
+            // As after the day 3 and day 4 rewards: rim 7 and the last colours open, rim 6 stays locked.
+            Keys.Rim7Locked.Set(0);
+            Keys.Pallet12Locked.Set(0);
+            var shop = Objects.FindFirst<PaintShop>();
+            shop?.PaintButtonPressed();
+            shop?.PickRim(7);
+            shop?.PickSwatch(12);
         }));
         Gallery.Register("vehicle-selection-unlocked", rt => Then(rt, SceneNames.VehicleSelection, () => Show(Objects.FindFirst<_ParkingGameManager>()?.VehicleUnlockedPopup)));
 

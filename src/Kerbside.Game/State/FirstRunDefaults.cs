@@ -66,6 +66,42 @@ public static class FirstRunDefaults
         return true;
     }
 
+    /// <summary>
+    /// Keys that later versions added, written on every start where they are absent, so an install
+    /// made before them gains them without losing anything it saved: the colours and rims the daily
+    /// reward opens start locked (1), and every vehicle the catalogue prices has its price.
+    /// </summary>
+    public static void WriteMissing()
+    {
+        var wrote = false;
+        foreach (var key in LockedUntilRewarded)
+        {
+            if (!key.IsStored)
+            {
+                key.Set(1);
+                wrote = true;
+            }
+        }
+
+        var prices = VehicleCatalog.Prices;
+        for (var n = 0; n < prices.Count; n++)
+        {
+            if (prices[n] is int price && !Keys.CarPrice(n).IsStored)
+            {
+                Keys.CarPrice(n).Set(price);
+                wrote = true;
+            }
+        }
+
+        if (wrote)
+        {
+            PreferenceStore.Save();
+        }
+    }
+
+    private static readonly IntKey[] LockedUntilRewarded =
+        [Keys.Pallet12Locked, Keys.Pallet13Locked, Keys.Pallet14Locked, Keys.Rim6Locked, Keys.Rim7Locked];
+
     /// <summary>The first vehicle is owned; prices come from the catalogue, where a vehicle has one.</summary>
     private static void WriteVehicles()
     {

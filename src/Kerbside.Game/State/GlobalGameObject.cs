@@ -23,5 +23,6 @@ public sealed class GlobalGameObject : Behaviour
         // Written here rather than in the start hook, so that the defaults exist before any screen's
         // own start hook reads them in the first frame.
         FirstRunDefaults.WriteIfFirstRun();
+        FirstRunDefaults.WriteMissing();
     }
 }

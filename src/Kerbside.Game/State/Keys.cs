@@ -72,6 +72,9 @@ public static class Keys
     public static readonly IntKey Pallet13Locked = new("Pallet13Locked");
     public static readonly IntKey Pallet14Locked = new("Pallet14Locked");
 
+    /// <summary>The rim style fitted to every vehicle, 1 to 7.</summary>
+    public static readonly IntKey Rim = new("Rim");
+
     /// <summary>A promoted app's shown-mark: the key is the app's package exactly as the feed writes it.</summary>
     public static IntKey PromotedApp(string package) => new(package);
 

@@ -7,7 +7,7 @@ namespace Kerbside.Engine.Tests.Ui;
 /// <summary>A runtime with one canvas at a chosen window size, and a pretend mouse to drive it.</summary>
 internal sealed class UiFixture : TestRuntime
 {
-    private readonly FakePointer _pointer = new();
+    private readonly TestPointer _pointer = new();
 
     public UiFixture(int width = 1920, int height = 1080)
     {
@@ -77,24 +77,5 @@ internal sealed class UiFixture : TestRuntime
         _pointer.Scroll = amount;
         Step();
         _pointer.Scroll = 0;
-    }
-
-    private sealed class FakePointer : RuntimeModule
-    {
-        public Vector2 Position { get; set; }
-
-        public bool Down { get; set; }
-
-        public float Scroll { get; set; }
-
-        public override void ReadInput()
-        {
-            var input = Runtime.Current.Input;
-            input.SetPointer(Position, Down);
-            if (Scroll != 0)
-            {
-                input.AddScroll(Scroll);
-            }
-        }
     }
 }

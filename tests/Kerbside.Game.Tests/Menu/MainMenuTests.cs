@@ -67,7 +67,7 @@ public class MainMenuTests
         };
         foreach (var key in new[] { "Rim6Locked", "Rim7Locked", "Pallet12Locked", "Pallet13Locked", "Pallet14Locked" })
         {
-            Assert.Equal(Array.IndexOf(unlocked, key) >= 0, PreferenceStore.HasKey(key));
+            Assert.Equal(Array.IndexOf(unlocked, key) >= 0 ? 0 : 1, PreferenceStore.GetInt(key));
         }
     }
 

@@ -116,10 +116,11 @@ public class ParkingGameManagerTests
     }
 
     [Fact]
-    public void AVehicleWithoutAPrice_ShowsPriceZeroAndBuy_AndCostsNothing()
+    public void AVehicleWithoutAStoredPrice_ShowsPriceZeroAndBuy_AndCostsNothing()
     {
         using var runtime = new ProgressRuntime();
         PreferenceStore.SetInt("Cash", 50);
+        PreferenceStore.DeleteKey("car5Price");
         var m = Make();
         runtime.Step();
         m.Previous();

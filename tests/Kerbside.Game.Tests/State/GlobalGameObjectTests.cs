@@ -23,8 +23,10 @@ public class GlobalGameObjectTests
         Assert.Equal(10, PreferenceStore.GetInt("Vehicle0Locked"));
         Assert.Equal(0, PreferenceStore.GetInt("Vehicle6Locked"));
         Assert.Equal(4000, PreferenceStore.GetInt("car4Price"));
-        Assert.False(PreferenceStore.HasKey("car5Price"));
-        Assert.Equal(0, PreferenceStore.GetInt("car6Price"));
+        Assert.Equal(5000, PreferenceStore.GetInt("car5Price"));
+        Assert.Equal(6000, PreferenceStore.GetInt("car6Price"));
+        Assert.Equal(1, PreferenceStore.GetInt("Rim6Locked"));
+        Assert.Equal(1, PreferenceStore.GetInt("Pallet14Locked"));
         Assert.Equal(4, PreferenceStore.GetInt("level57Damages"));
         Assert.Equal(1340, PreferenceStore.GetInt("level100Time"));
         Assert.Equal(1.0f, PreferenceStore.GetFloat("musicVolume"));

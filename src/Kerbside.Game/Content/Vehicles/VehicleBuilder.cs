@@ -5,6 +5,7 @@ using Kerbside.Engine.Physics;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Content.World;
+using Kerbside.Game.Workshop;
 
 namespace Kerbside.Game.Content.Vehicles;
 
@@ -27,9 +28,12 @@ internal static class VehicleBuilder
 
         var paintedBody = BuildLooks(model, root.Transform);
         var wheels = new Transform?[4];
+        var rims = root.AddComponent<RimFitter>();
+        rims.WheelRadius = t.WheelRadius;
+        rims.WheelWidth = t.WheelWidth;
         for (var i = 0; i < 4; i++)
         {
-            wheels[i] = BuildWheel(model, root.Transform, i);
+            wheels[i] = BuildWheel(model, root.Transform, i, rims);
         }
 
         VehicleLights.Build(model.Style, root.Transform);
@@ -80,18 +84,18 @@ internal static class VehicleBuilder
         return body;
     }
 
-    /// <summary>A tyre with its rim, lying on its side so its axle runs along x.</summary>
-    private static Transform BuildWheel(VehicleModel model, Transform root, int corner)
+    /// <summary>A tyre lying on its side so its axle runs along x, with its rim as a part of its own that the chosen style fills.</summary>
+    private static Transform BuildWheel(VehicleModel model, Transform root, int corner, RimFitter rims)
     {
         var s = model.Style;
         var wheel = Piece.Empty(root, VehicleRig.WheelNames[corner], s.WheelPosition(corner));
-        var outward = corner % 2 == 0 ? -1f : 1f;
-        var mesh = MeshCache.Get(MeshCache.Key("wheel", s.WheelRadius, s.WheelWidth, outward), () => new MeshKit()
+        var mesh = MeshCache.Get(MeshCache.Key("tyre", s.WheelRadius, s.WheelWidth), () => new MeshKit()
             .Add(Mesh.Cylinder(18), Vector3.Zero, new Vector3(s.WheelRadius * 2f, s.WheelWidth, s.WheelRadius * 2f), WorldLook.Rubber, new Vector3(0f, 0f, 90f))
-            .Add(Mesh.Cylinder(12), new Vector3(outward * 0.012f, 0f, 0f), new Vector3(s.WheelRadius * 1.25f, s.WheelWidth, s.WheelRadius * 1.25f), new Color(0.78f, 0.8f, 0.83f), new Vector3(0f, 0f, 90f))
-            .Box(new Vector3(outward * ((s.WheelWidth / 2f) + 0.01f), 0f, 0f), new Vector3(0.02f, s.WheelRadius * 0.3f, s.WheelRadius * 1.1f), WorldLook.SteelGrey)
-            .Build("wheel"));
+            .Build("tyre"));
         Piece.Show(wheel, mesh, WorldLook.Painted);
+        var outward = corner % 2 == 0 ? -1f : 1f;
+        var rim = Piece.Empty(wheel.Transform, "Rim", Vector3.Zero);
+        rims.Rims[corner] = Piece.Show(rim, RimStyles.For(1, s.WheelRadius, s.WheelWidth, outward), WorldLook.Painted, shadows: false);
         return wheel.Transform;
     }
 }

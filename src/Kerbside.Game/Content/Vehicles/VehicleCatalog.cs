@@ -44,12 +44,12 @@ public static class VehicleCatalog
         {
             BodyLength = 5.0f, BodyWidth = 1.95f, BodyHeight = 1.75f, GroundClearance = 0.22f, Wheelbase = 3.0f, Track = 1.68f, WheelRadius = 0.34f, WheelWidth = 0.24f,
             MaxSteerAngle = 34f, TorqueScale = 0.27f, TopSpeed = 80f, CenterOfMassHeight = 0.45f, SuspensionFrequency = 1.35f, DragArea = 1.1f,
-        }, cabin: 3.9f, cabinOffset: 0.45f, waist: 1.15f, cabinHeight: 0.95f, paint: "#F1F1EC", price: null, panel: 2.7f),
+        }, cabin: 3.9f, cabinOffset: 0.45f, waist: 1.15f, cabinHeight: 0.95f, paint: "#F1F1EC", price: 5000, panel: 2.7f),
         Model("Limousine", Scaled(2300f, 0.34f) with
         {
             BodyLength = 5.9f, BodyWidth = 1.9f, GroundClearance = 0.27f, Wheelbase = 3.6f, Track = 1.6f, WheelRadius = 0.34f, WheelWidth = 0.23f,
             MaxSteerAngle = 37f, Drive = DriveLayout.Rear, TorqueScale = 0.32f, TopSpeed = 95f,
-        }, cabin: 3.3f, cabinOffset: 0.3f, waist: 0.92f, cabinHeight: 0.5f, paint: "#15171C", price: null),
+        }, cabin: 3.3f, cabinOffset: 0.3f, waist: 0.92f, cabinHeight: 0.5f, paint: "#15171C", price: 6000),
     ];
 
     private static readonly Lazy<Template[]> _templates = new(static () =>

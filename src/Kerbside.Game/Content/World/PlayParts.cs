@@ -1,6 +1,7 @@
 using Kerbside.Engine.Core;
 using Kerbside.Game.Play;
 using Kerbside.Game.Progress;
+using Kerbside.Game.Workshop;
 
 namespace Kerbside.Game.Content.World;
 
@@ -26,5 +27,9 @@ internal static class PlayParts
     public static void Vehicle(GameObject go) => go.AddComponent<Car_Manager>();
 
     /// <summary>Tells the garage and the paint picker which part of the vehicle takes paint.</summary>
-    public static void PaintedBody(GameObject vehicle, GameObject body) => vehicle.AddComponent<VehicleDetails>().PalletBody = body;
+    public static void PaintedBody(GameObject vehicle, GameObject body)
+    {
+        vehicle.AddComponent<VehicleDetails>().PalletBody = body;
+        body.AddComponent<Demo4>();
+    }
 }
