@@ -85,24 +85,13 @@ internal sealed partial class AudioMixer
         var step = v.Step;
         for (var i = 0; i < moved && !ended; i++)
         {
-            pos += step;
-            if (pos >= length)
-            {
-                if (!loop)
-                {
-                    ended = true;
-                    break;
-                }
-
-                pos %= length;
-            }
+            ended = !Advance(ref pos, step, length, loop);
         }
 
         v.Position = pos;
         if (ended)
         {
-            Detach(v);
-            v.Clear();
+            End(v);
         }
     }
 
@@ -162,16 +151,10 @@ internal sealed partial class AudioMixer
                 output[(2 * i) + 1] += s;
             }
 
-            pos += step;
-            if (pos >= length)
+            if (!Advance(ref pos, step, length, loop))
             {
-                if (!loop)
-                {
-                    ended = true;
-                    break;
-                }
-
-                pos %= length;
+                ended = true;
+                break;
             }
         }
 
@@ -179,9 +162,32 @@ internal sealed partial class AudioMixer
         v.LastGain = target;
         if (ended)
         {
-            Detach(v);
-            v.Clear();
+            End(v);
         }
+    }
+
+    /// <summary>One output frame on: a loop wraps round; false when a clip that does not loop has run out.</summary>
+    private static bool Advance(ref double pos, double step, int length, bool loop)
+    {
+        pos += step;
+        if (pos < length)
+        {
+            return true;
+        }
+
+        if (!loop)
+        {
+            return false;
+        }
+
+        pos %= length;
+        return true;
+    }
+
+    private static void End(Voice v)
+    {
+        Detach(v);
+        v.Clear();
     }
 
     private void Finish(Span<float> output, int frames)

@@ -15,6 +15,9 @@ public static partial class Shapes
     /// <summary>Texels per canvas unit of every generated shape.</summary>
     public const float PixelsPerUnit = 2f;
 
+    /// <summary>The largest side of a shadow's texture; larger shadows are painted at a lower density.</summary>
+    public const int MaxShadowTexels = 512;
+
     /// <summary>How bright a raised button's bottom edge is against its face (it multiplies the tint).</summary>
     public const float EdgeShade = 0.76f;
 
@@ -167,8 +170,11 @@ public static partial class Shapes
         var key = string.Create(CultureInfo.InvariantCulture, $"shadow:{radius}:{softness}");
         return ArtCache.Get(key, () =>
         {
-            var r = radius * PixelsPerUnit;
-            var s = softness * PixelsPerUnit;
+            // A shadow is all soft falloff: a large one needs far fewer texels than a crisp shape to
+            // look the same when stretched, so its density drops until it fits in a modest square.
+            var density = MathF.Min(PixelsPerUnit, MaxShadowTexels / (((radius + softness) * 2) + 2));
+            var r = radius * density;
+            var s = softness * density;
             var w = RoundUp(((r + s) * 2) + 4);
             var raster = new Raster(w, w);
             var centre = new Vector2(w * 0.5f);
@@ -177,7 +183,7 @@ public static partial class Shapes
                 p => Sdf.RoundedBox(p, centre, half, MathF.Max(0.5f, r)) - s,
                 p => Color.White.WithAlpha(Falloff(Sdf.RoundedBox(p, centre, half, MathF.Max(0.5f, r)), s)),
                 feather: 1f);
-            return Make(raster, key, new SpriteBorder((w - 2) * 0.5f));
+            return Make(raster, key, new SpriteBorder((w - 2) * 0.5f), density);
         });
     }
 
@@ -219,6 +225,6 @@ public static partial class Shapes
 
     private static int RoundUp(float texels) => Math.Max(4, (int)MathF.Ceiling(texels));
 
-    private static Sprite Make(Raster raster, string name, SpriteBorder border) =>
-        new(raster.ToTexture(name), border, PixelsPerUnit) { Name = name };
+    private static Sprite Make(Raster raster, string name, SpriteBorder border, float pixelsPerUnit = PixelsPerUnit) =>
+        new(raster.ToTexture(name), border, pixelsPerUnit) { Name = name };
 }
