@@ -106,6 +106,16 @@ public sealed class InputState
 
     public void AddScroll(float delta) => ScrollDelta += delta;
 
+    /// <summary>
+    /// A second finger beside the pointer for this frame, at <paramref name="position"/> having moved
+    /// by <paramref name="delta"/> (a pinch); it counts only while the pointer is down too.
+    /// </summary>
+    public void SetSecondTouch(Vector2 position, Vector2 delta)
+    {
+        _secondTouch = new Touch(1, position, delta, delta != Vector2.Zero ? TouchPhase.Moved : TouchPhase.Stationary);
+        _hasSecondTouch = true;
+    }
+
     internal void BeginFrame()
     {
         Array.Copy(_down, _wasDown, _down.Length);
@@ -116,6 +126,8 @@ public sealed class InputState
     }
 
     private bool _previousPointerDown;
+    private Touch _secondTouch;
+    private bool _hasSecondTouch;
 
     /// <summary>Called by the runtime once every source has written; works out edges and axes.</summary>
     internal void Settle(float delta)
@@ -135,12 +147,18 @@ public sealed class InputState
                 : PointerDelta != Vector2.Zero ? TouchPhase.Moved : TouchPhase.Stationary;
             _touches[0] = new Touch(0, PointerPosition, PointerDelta, phase);
             TouchCount = 1;
+            if (_hasSecondTouch && PointerDown)
+            {
+                _touches[1] = _secondTouch;
+                TouchCount = 2;
+            }
         }
         else
         {
             TouchCount = 0;
         }
 
+        _hasSecondTouch = false;
         _horizontal = Ease(_horizontal, Direction(Key.Right, Key.D) - Direction(Key.Left, Key.A), delta);
         _vertical = Ease(_vertical, Direction(Key.Up, Key.W) - Direction(Key.Down, Key.S), delta);
     }

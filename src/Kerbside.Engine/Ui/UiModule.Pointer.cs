@@ -10,6 +10,7 @@ public sealed partial class UiModule
 
     private UiElement? _hovered;
     private UiElement? _pressed;
+    private bool _pressStartedOnUi;
     private Vector2 _pressOrigin;
     private bool _pointerKnown;
 
@@ -117,6 +118,7 @@ public sealed partial class UiModule
 
         if (input.PointerPressedThisFrame)
         {
+            _pressStartedOnUi = graphic != null;
             _pressed = usable;
             _pressOrigin = e.Position;
             usable?.PointerDown(e);

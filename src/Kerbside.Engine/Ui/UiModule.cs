@@ -34,6 +34,12 @@ public sealed partial class UiModule : RuntimeModule
     }
 
     /// <summary>The runtime's UI module, added on first use.</summary>
+    /// <summary>
+    /// Whether the pointer is down after a press that began on the interface, so a drag on the open
+    /// view (to turn a camera) can tell itself apart from one on a control.
+    /// </summary>
+    public bool PointerOnUi => _runtime.Input.PointerDown && _pressStartedOnUi;
+
     public static UiModule For(Runtime runtime) => runtime.GetModule<UiModule>() ?? runtime.AddModule(new UiModule(runtime));
 
     public override void InputSettled()

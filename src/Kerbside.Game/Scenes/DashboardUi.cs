@@ -11,17 +11,18 @@ namespace Kerbside.Game.Scenes;
 /// <summary>
 /// The dashboard drawer of the level's HUD: a round button under the pause button, and beside it a
 /// dark drawer of five groups (lights and signals, assists, camera and recording, quality, time and
-/// gears). It keeps to the top left, above the steering and clear of the car and the top bar, at
-/// 4:3 as at 16:9.
+/// gears). It keeps to the top left, under the banner strip and the hits chip, above the steering
+/// and clear of the car, at 4:3 as at 16:9.
 /// </summary>
 internal static class DashboardUi
 {
-    public const float Top = 168;
+    /// <summary>The drawer's top: under the hits chip, which sits below the banner strip.</summary>
+    public const float Top = Kit.BelowBanner + 120;
     public const float Left = 186;
-    public const float RowPitch = 72;
-    public const float ButtonPitch = 92;
-    public const float CaptionWidth = 132;
-    public static readonly Vector2 ButtonSize = new(84, 60);
+    public const float RowPitch = 66;
+    public const float ButtonPitch = 80;
+    public const float CaptionWidth = 104;
+    public static readonly Vector2 ButtonSize = new(72, 56);
 
     private static readonly (string Caption, (ButtonType Type, string Label, IconKind? Icon)[] Buttons)[] _groups =
     [
@@ -35,7 +36,7 @@ internal static class DashboardUi
     /// <summary>Builds the button and the hidden drawer on the HUD panel; returns the drawer's component.</summary>
     public static DashboardDrawer Build(GameObject hud, List<Image> tinted)
     {
-        var open = Kit.Round(hud, IconKind.Car).At(TopLeft, 36, Top);
+        var open = Kit.Round(hud, IconKind.Car).At(TopLeft, 36, Top - 4);
         var owner = open.GameObject.AddComponent<DashboardDrawer>();
         open.OnClick(owner.DashboardPressed);
         if (open.Icon != null)
@@ -89,12 +90,12 @@ internal static class DashboardUi
         var b = Kit.Pill(drawer, text, assist ? ButtonKind.Secondary : ButtonKind.Dark, icon).Size(ButtonSize.X, ButtonSize.Y).Named("Dash" + type);
         if (b.Label != null)
         {
-            b.Label.FontSize = TypeSizes.Small - 2;
+            b.Label.FontSize = TypeSizes.Small - 4;
         }
 
         if (b.Icon != null)
         {
-            b.Icon.Size(40, 40);
+            b.Icon.Size(36, 36);
         }
 
         b.Arrange();

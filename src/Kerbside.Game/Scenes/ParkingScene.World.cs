@@ -3,6 +3,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Content.World;
+using Kerbside.Game.Play.Cameras;
 using Kerbside.Game.Play.Hud;
 
 namespace Kerbside.Game.Scenes;
@@ -38,6 +39,34 @@ public sealed partial class ParkingScene
         rig.ChaseDistance = 7f;
         rig.ChaseHeight = 3f;
         go.Transform.Position = new Vector3(0f, 3f, 7f);
+        AddOwnRigs(go, rig);
+    }
+
+    // The views the camera cycles through besides the package's: a smooth chase high enough to see
+    // the bay over the car, and a free orbit.
+    private static void AddOwnRigs(GameObject go, VehicleCamera package)
+    {
+        var smooth = go.AddComponent<CarSmoothFollow>();
+        smooth.distance = 9f;
+        smooth.height = 4.5f;
+        smooth.lookAtHeight = 1.2f;
+        smooth.distanceSnapTime = 0.6f;
+        smooth.distanceMultiplier = 0.15f;
+        var orbit = go.AddComponent<CameraOrbitEx>();
+        orbit.distance = 8f;
+        orbit.Touch = true;
+        var mouse = go.AddComponent<RotationCamera>();
+        mouse.distance = 8f;
+        mouse.distanceMin = 2f;
+        mouse.yMinLimit = 5f;
+        var cycle = go.AddComponent<CameraRigCycle>();
+        cycle.package = package;
+        cycle.smooth = smooth;
+        cycle.orbit = orbit;
+        cycle.mouse = mouse;
+        smooth.Enabled = false;
+        orbit.Enabled = false;
+        mouse.Enabled = false;
     }
 
     private static void BuildSun()

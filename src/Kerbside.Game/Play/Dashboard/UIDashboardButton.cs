@@ -5,6 +5,7 @@ using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Audio;
+using Kerbside.Game.Play.Cameras;
 
 namespace Kerbside.Game.Play.Dashboard;
 
@@ -162,7 +163,17 @@ public sealed class UIDashboardButton : Behaviour
                 services.Stop();
                 break;
             case ButtonType.ChangeCamera:
-                services.NextCamera();
+                // The level's camera cycles the package's views and its own rigs; without one, the package's alone.
+                var cycle = Objects.FindFirst<CameraRigCycle>();
+                if (cycle != null)
+                {
+                    cycle.Next();
+                }
+                else
+                {
+                    services.NextCamera();
+                }
+
                 break;
         }
     }
