@@ -9,6 +9,11 @@ internal static class TopFraming
     /// <summary>Metres kept round both points, so neither sits on the picture's edge (or under the HUD).</summary>
     private const float Margin = 8f;
 
+    /// <summary>Shares of the picture's height and width not taken by the HUD's top row and driving widgets.</summary>
+    private const float UsableHeight = 0.6f;
+
+    private const float UsableWidth = 0.7f;
+
     /// <summary>
     /// The point straight below the view and its height: midway between the two when they fit
     /// below the highest height, else nearer the vehicle, which always stays in the picture.
@@ -23,7 +28,7 @@ internal static class TopFraming
         var right = new Vector3(-ahead.Z, 0f, ahead.X);
         var along = (MathF.Abs(Vector3.Dot(d, ahead)) / 2f) + Margin;
         var side = (MathF.Abs(Vector3.Dot(d, right)) / 2f) + Margin;
-        var needed = MathF.Max(along / tan, side / (tan * aspect));
+        var needed = MathF.Max(along / (tan * UsableHeight), side / (tan * aspect * UsableWidth));
         var height = Math.Clamp(needed, lowest, highest);
         var share = needed > highest ? 0.5f * highest / needed : 0.5f;
         return (vehicle + (d * share), height);

@@ -119,7 +119,7 @@ public sealed class VehicleCamera : Behaviour
             case Cockpit:
                 // The driver's eye over the middle of the bonnet, high enough to see the road ahead
                 // with the bonnet's edge along the bottom of the picture.
-                Attach(pos, rot, new Vector3(0f, t.GroundClearance + t.BodyHeight + 0.45f, 0.1f), new Vector3(0f, -0.12f, -1f));
+                Attach(pos, rot, new Vector3(0f, t.GroundClearance + t.BodyHeight + 0.75f, 0.5f), new Vector3(0f, -0.07f, -1f));
                 break;
             case Orbit:
                 OrbitAround(pos, dt);

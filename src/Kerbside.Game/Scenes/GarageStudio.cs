@@ -23,7 +23,9 @@ internal static class GarageStudio
 
         Shape(root.Transform, "Floor", Mesh.Plane(), new Material(Color.FromHex("#1A2438")) { Name = "studio-floor" },
             new Vector3(0, -0.01f, 0), new Vector3(200, 1, 200), castShadows: false);
-        Shape(root.Transform, "Backdrop", Mesh.Cylinder(64), new Material(Color.FromHex("#16223A")) { Name = "studio-wall" },
+        // The wall is the colour the fog fades to, and the floor fades into the fog before it meets
+        // the wall; with a plain background of that colour no horizon line runs behind the table.
+        Shape(root.Transform, "Backdrop", Mesh.Cylinder(64), new Material(Color.FromHex("#10203A")) { Name = "studio-wall", Unlit = true },
             new Vector3(0, 6, 0), new Vector3(40, 12, 40), castShadows: false);
 
         // Rings of light on the floor round the table, fading outwards, stand in for a spot from above.
@@ -61,9 +63,8 @@ internal static class GarageStudio
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 34;
         camera.ClearColor = Color.FromHex("#10203A");
-        camera.SkyColor = Color.FromHex("#1C3560");
-        camera.FogStart = 18;
-        camera.FogEnd = 60;
+        camera.FogStart = 15;
+        camera.FogEnd = 27;
         // The car stands right of the screen's centre; the left holds the vehicle's details.
         cameraObject.Transform.Position = new Vector3(0.6f, 3.1f, 12.2f);
         var framing = cameraObject.AddComponent<GarageFraming>();

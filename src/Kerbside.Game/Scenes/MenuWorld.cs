@@ -42,7 +42,7 @@ internal static class MenuWorld
         var paints = new[] { "#6F8FA8", "#B0706A", "#7FA07A", "#9A8FB8", "#C9C2B0" };
         for (var i = 0; i < paints.Length; i++)
         {
-            var at = new Vector3(-13 + (i * 6.5f), 0, -15f);
+            var at = new Vector3(-13 + (i * 6.5f), 0, -19f);
             var yaw = 90 + ((i % 2) * 180);
             var other = GarageCars.FromTemplate((chosen + 1 + i) % GarageCars.Count, root.Transform);
             if (other != null)
@@ -71,14 +71,15 @@ internal static class MenuWorld
         var kerbWhite = Color.FromHex("#EDEDE8");
         for (var i = 0; i < 16; i++)
         {
-            Shape(root, $"Kerb_{i}", Mesh.Box(), i % 2 == 0 ? kerbRed : kerbWhite, new Vector3(-12 + (i * 1.5f) + 0.75f, 0.09f, -3.1f), new Vector3(1.5f, 0.18f, 0.35f));
+            Shape(root, $"Kerb_{i}", Mesh.Box(), i % 2 == 0 ? kerbRed : kerbWhite, new Vector3(-12 + (i * 1.5f) + 0.75f, 0.09f, -6.5f), new Vector3(1.5f, 0.18f, 0.35f));
         }
 
         var cone = Color.FromHex("#FF7A1A");
-        // Cones stand along the kerb, well clear of the camera's circle.
+        // Cones stand along the kerb, well clear of the camera's circle; kerb and cones keep back
+        // from the hero car, which stands on clean ground.
         for (var i = 0; i < 5; i++)
         {
-            Shape(root, $"Cone_{i}", Mesh.Cone(24), cone, new Vector3(-9 + (i * 4.5f), 0.4f, -3.8f), new Vector3(0.5f, 0.8f, 0.5f));
+            Shape(root, $"Cone_{i}", Mesh.Cone(24), cone, new Vector3(-9 + (i * 4.5f), 0.4f, -7.2f), new Vector3(0.5f, 0.8f, 0.5f));
         }
     }
 

@@ -29,19 +29,30 @@ public static class ParkingGallery
                 ring.FillAmount = 0.25f;
             }
         });
-        Entry("parking-celebration", () => Objects.FindFirst<ParkingCelebration>()?.Celebrate());
-        Entry("parking-hit", () =>
+        Entry("parking-celebration", () =>
+        {
+            var celebration = Objects.FindFirst<ParkingCelebration>();
+            celebration?.Celebrate();
+            GalleryLoop.Start(() => celebration?.confetti?.Burst(Zone() + new Vector3(0f, 0.6f, 0f), Vector3.UnitY, 12));
+        });
+        Entry("parking-hit", () => GalleryLoop.Start(() =>
         {
             if (VehicleServices.Current.ActivePlayer is { } car)
             {
-                var front = car.Transform.Position + (car.Transform.Forward * 2.2f) + new Vector3(0f, 0.5f, 0f);
-                Objects.FindFirst<HitFeedback>()?.Show(front, -car.Transform.Forward, HitFeedback.HardKnock);
+                var front = car.Transform.Position + (car.Transform.Forward * 2.3f) + new Vector3(0f, 0.5f, 0f);
+                Objects.FindFirst<HitFeedback>()?.Show(front, -car.Transform.Forward, HitFeedback.HardKnock * 0.5f);
             }
-        });
+        }));
         // Shown directly: the pause button would also ask for an interstitial advert.
         Entry("parking-pause", () => ShowOverHud(Game_Manager.Instance?.PausePanel));
         Entry("parking-controls", () => ShowOverHud(Game_Manager.Instance?.ControlsPanel));
         Entry("parking-out-of-lives", () => Game_Manager.Instance?.OutOfLivespopup?.SetActive(true));
+    }
+
+    private static Vector3 Zone()
+    {
+        var zones = GameObject.FindAllWithTag(PlayTags.EndPoint);
+        return zones.Count > 0 ? zones[0].Transform.Position : Vector3.Zero;
     }
 
     private static void ShowOverHud(GameObject? panel)

@@ -55,7 +55,12 @@ public sealed partial class ParkingScene
         arrow.Sprite = Shapes.Circle;
         arrow.RaycastTarget = false;
         UiKit.Icon(arrow.GameObject, "Arrow", IconKind.ArrowUp, 64, Palette.Sunflower).RaycastTarget = false;
-        holder.AddComponent<ZoneArrow>().arrow = arrow.GameObject;
+        // Inside the driving widgets and the right-hand buttons, so it never lies over a control.
+        var placer = holder.AddComponent<ZoneArrow>();
+        placer.arrow = arrow.GameObject;
+        placer.edge = 480f;
+        placer.top = Kit.BelowBanner + 120f;
+        placer.bottom = 420f;
         arrow.GameObject.SetActive(false);
     }
 }
