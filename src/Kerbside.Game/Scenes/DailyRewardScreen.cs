@@ -43,6 +43,13 @@ internal static class DailyRewardScreen
         daily.nextToBeUnlockedSprite = Shapes.PaintedPanel(24, 5, Palette.White, Palette.Violet);
         daily.lockedSprite = Shapes.PaintedPanel(24, 4, Palette.Navy, Palette.NavyDeep);
         DayButtons(panel, daily);
+
+        // Where the claim button stood, once there is nothing to claim.
+        var later = Kit.Message(panel, "Come back tomorrow for the next reward!", "ComeBackText", TypeSizes.Body, Palette.Violet).At(Bottom, 0, -70).Size(1100, 50);
+        later.Bold = true;
+        var shown = panel.AddComponent<ShownWhile>();
+        shown.Target = later.GameObject;
+        shown.Condition = () => daily.claimButton?.ActiveSelf == false;
         menu.DailyRewardPanel = popup.GameObject;
         return daily;
     }

@@ -24,14 +24,13 @@ internal static class FortuneWheelScreen
         var wheel = canvas.AddComponent<FortuneWheelManager>();
         var glow = Kit.Picture(Kit.Child(canvas, "Glow"), Palette.Violet.WithAlpha(0.28f), Shapes.Shadow(400, 220)).At(Centre, _wheelAt.X, _wheelAt.Y).Size(1300, 1300);
         glow.RaycastTarget = false;
-        UiKit.Heading(canvas, "Heading", "LUCKY SPIN", TypeSizes.Heading).At(Top, 0, Kit.BelowBanner).Size(1000, 80);
-
+        // The coins stand in the corner under the banner strip, as on every screen; the title heads the column.
         var coins = UiKit.CoinCounter(canvas, "CoinsContainer", amountName: "CurrentCoinsText");
         coins.At(Kit.CoinsCorner);
         coins.Enabled = false;
         wheel.CurrentCoinsText = coins.Amount;
         Kit.Pop(coins.Amount!.GameObject);
-        var delta = UiKit.Number(canvas, "CoinsDeltaText", "", TypeSizes.Heading).At(Kit.CoinsCorner.Offset(-40, 110)).Size(300, 70);
+        var delta = UiKit.Number(canvas, "CoinsDeltaText", "", TypeSizes.Heading).At(Kit.CoinsCorner.Offset(-330, 10)).Size(200, 70);
         delta.Color = Palette.Gold;
         delta.GameObject.SetActive(false);
         wheel.CoinsDeltaText = delta;
@@ -113,11 +112,11 @@ internal static class FortuneWheelScreen
 
     private static void BuildControls(GameObject canvas, FortuneWheelManager wheel)
     {
-        var side = Kit.Child(canvas, "Controls").At(Centre, 470, 40).Size(620, 700);
-        UiKit.Heading(side, "Tagline", "Spin to win coins!", TypeSizes.Body, Palette.Sunflower).At(Top, 0, 40).Size(600, 50);
-        UiKit.Body(side, "Odds", "Every turn pays: up to 200 coins or a free spin.", TypeSizes.Small, Palette.PanelRim).At(Top, 0, 100).Size(560, 80).Alignment = TextAlignment.Centre;
+        var side = Kit.Child(canvas, "Controls").At(Centre, 470, 120).Size(620, 720);
+        UiKit.Heading(side, "Heading", "Lucky spin", TypeSizes.Heading).At(Top, 0, 0).Size(620, 80);
+        UiKit.Heading(side, "Tagline", "Spin to win coins!", TypeSizes.Body, Palette.Sunflower).At(Top, 0, 78).Size(600, 50);
 
-        var turn = Kit.Pill(side, FortuneWheelManager.FreeSpinLabel, ButtonKind.Primary, IconKind.Replay).Size(520, 150).At(Centre, 0, 0).Named("TurnButton").OnClick(wheel.TurnWheel).Shortcut(Key.Space).Shortcut(Key.Enter);
+        var turn = Kit.Pill(side, FortuneWheelManager.FreeSpinLabel, ButtonKind.Primary, IconKind.Replay).Size(520, 150).At(Centre, 0, 30).Named("TurnButton").OnClick(wheel.TurnWheel).Shortcut(Key.Space).Shortcut(Key.Enter);
         turn.Label!.FontSize = TypeSizes.Heading * 0.8f;
         turn.Arrange();
         Kit.Pulse(turn.GameObject, 1.04f, 0.7f);
@@ -131,11 +130,11 @@ internal static class FortuneWheelScreen
         wheel.TurnButton = turn;
         wheel.SpinsNowSprite = Shapes.Raised(150, 75, UiKit.ButtonEdge, rim: 5, rimShade: Palette.White);
 
-        var timer = UiKit.Number(side, "TimerText", "00:05:00", TypeSizes.Button).At(Centre, 0, 150).Size(400, 56);
+        var timer = UiKit.Number(side, "TimerText", "00:05:00", TypeSizes.Button).At(Centre, 0, 180).Size(400, 56);
         UiKit.Heading(timer.GameObject, "TimerCaption", "Next free spin in", TypeSizes.Small, Palette.PanelRim).At(Top, 0, -34).Size(400, 34);
         wheel.TimerText = timer;
 
-        wheel.WatchVideoButton = Kit.Pill(side, "WATCH & SPIN", ButtonKind.Video).Size(460, 120).At(Bottom, 0, -40).Named("WatchVideoButton").OnClick(wheel.videoAdButtonPressed);
+        wheel.WatchVideoButton = Kit.Pill(side, "WATCH & SPIN", ButtonKind.Video).Size(460, 120).At(Bottom, 0, -10).Named("WatchVideoButton").OnClick(wheel.videoAdButtonPressed);
     }
 
     private static void BuildRewardPanel(GameObject canvas, FortuneWheelManager wheel)

@@ -31,12 +31,7 @@ public static class GalleryEntries
             rating?.StarSelected(3);
             GalleryPose.ShowAtRest(rating?.rateUs);
         });
-        Menu("menu-daily-reward", m => GalleryPose.ShowAtRest(m.DailyRewardPanel));
-        Menu("menu-wheel", m =>
-        {
-            m.ShowWheelCanvas();
-            Objects.FindAll<Engine.Ui.Canvas>(includeInactive: true).Find(c => c.GameObject.Name == "FortuneWheelCanvas")?.GameObject.SetActive(true);
-        });
+        RewardGallery.Register();
         Menu("menu-play-loading", m => m.loadingPanel?.SetActive(true));
         Menu("store", _ =>
         {
@@ -73,9 +68,11 @@ public static class GalleryEntries
         Store.instance?.PopupCanvas?.SetActive(false);
     }
 
-    private static void Menu(string name, Action<_MainMenuManager> pose) => Gallery.Register(name, rt =>
+    /// <summary>A picture of the menu, with <paramref name="before"/> run ahead of the scene's start (saved state it reads).</summary>
+    internal static void Menu(string name, Action<_MainMenuManager> pose, Action? before = null) => Gallery.Register(name, rt =>
     {
         CloseKeptPopups();
+        before?.Invoke();
         rt.Scenes.LoadNow(SceneNames.Menu);
         GalleryPose.After(() =>
         {
