@@ -73,17 +73,25 @@ public sealed class RewardKillTests : IDisposable
         return path;
     }
 
+    // A whole run in a process of its own, as a player starting the game again.
     private void Run(params string[] lines)
     {
-        var output = new StringWriter();
         var path = Script(lines);
         File.WriteAllLines(path, lines);
-        var code = Launcher.Run(["--headless", "--ads", "none", "--data-dir", _data.Path, "--script", path, "--frames", "36000"], output);
-        Assert.True(code == 0, output.ToString());
+        using var child = Process.Start(Start(path))!;
+        var stdout = child.StandardOutput.ReadToEndAsync();
+        var stderr = child.StandardError.ReadToEndAsync();
+        var exited = child.WaitForExit(TimeSpan.FromSeconds(60));
+        if (!exited)
+        {
+            child.Kill(entireProcessTree: true);
+        }
+
+        child.WaitForExit();
+        Assert.True(exited && child.ExitCode == 0, $"the run failed:\n{stdout.Result}\n{stderr.Result}");
     }
 
-    // Runs the game in a process of its own and kills it as soon as the script says it is done.
-    private string KillAfter(string script, params string[] args)
+    private ProcessStartInfo Start(string script, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "kerbside.dll"));
@@ -92,7 +100,13 @@ public sealed class RewardKillTests : IDisposable
             start.ArgumentList.Add(a);
         }
 
-        using var child = Process.Start(start)!;
+        return start;
+    }
+
+    // Runs the game in a process of its own and kills it as soon as the script says it is done.
+    private string KillAfter(string script, params string[] args)
+    {
+        using var child = Process.Start(Start(script, args))!;
         var stderr = child.StandardError.ReadToEndAsync();
         var seen = new System.Text.StringBuilder();
         var done = Task.Run(() =>
