@@ -115,6 +115,28 @@ internal sealed record CarStyle
         kit.Add(Mesh.RoundedBox(0.3f), new Vector3(0f, Bottom + 0.1f, half + 0.02f), new Vector3(Width - 0.1f, 0.2f, 0.16f), Rubber);
         kit.Box(new Vector3(0f, Bottom + 0.32f, -half - 0.005f), new Vector3(Width * 0.4f, 0.14f, 0.04f), SafetyBlack);
         kit.Box(new Vector3(0f, Bottom + 0.05f, 0f), new Vector3(Width - 0.6f, 0.1f, Length - 0.6f), Rubber);
+        AddTopMarks(kit);
+    }
+
+    /// <summary>
+    /// What the top view reads the car by: the windscreen's glass along the roof's front edge, a
+    /// narrower rear window at its back, pale headlamps at the nose and red tail lamps at the tail.
+    /// </summary>
+    private void AddTopMarks(MeshKit kit)
+    {
+        var half = Length / 2f;
+        var cabinWidth = Width - (2f * CabinInset);
+        var roofTop = Waist + CabinHeight + 0.075f;
+        var roofFront = CabinOffset - ((CabinLength - 0.1f) / 2f);
+        var roofBack = CabinOffset + ((CabinLength - 0.1f) / 2f);
+        kit.Box(new Vector3(0f, roofTop, roofFront + 0.22f), new Vector3(cabinWidth - 0.16f, 0.012f, 0.34f), GlassTint);
+        kit.Box(new Vector3(0f, roofTop, roofBack - 0.14f), new Vector3(cabinWidth - 0.3f, 0.012f, 0.2f), GlassTint);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var x = side * ((Width / 2f) - 0.36f);
+            kit.Box(new Vector3(x, Waist + 0.004f, -half + 0.14f), new Vector3(0.42f, 0.012f, 0.2f), LampWarm);
+            kit.Box(new Vector3(x, Waist + 0.004f, half - 0.12f), new Vector3(0.42f, 0.012f, 0.16f), KerbRed);
+        }
     }
 
     /// <summary>Where a lamp sits: the front corners (head and front indicators) or the rear ones.</summary>
