@@ -21,6 +21,8 @@ public sealed class LogCapture : IDisposable
 
     public IReadOnlyList<string> Warnings => Of(LogLevel.Warning);
 
+    public IReadOnlyList<string> Infos => Of(LogLevel.Info);
+
     public void Dispose() => Log.Written -= OnWritten;
 
     private IReadOnlyList<string> Of(LogLevel level)

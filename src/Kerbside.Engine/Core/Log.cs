@@ -2,6 +2,8 @@ namespace Kerbside.Engine.Core;
 
 public enum LogLevel
 {
+    /// <summary>Chatter for a developer chasing something; below the default level, so not written unless asked for.</summary>
+    Debug,
     Info,
     Warning,
     Error,
@@ -40,6 +42,11 @@ public static class Log
         }
     }
 
+    /// <summary>True when debug lines are written; callers that would build a line every frame ask first.</summary>
+    public static bool DebugEnabled => MinimumLevel <= LogLevel.Debug;
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -63,6 +70,7 @@ public static class Log
         {
             LogLevel.Warning => "warn",
             LogLevel.Error => "error",
+            LogLevel.Debug => "debug",
             _ => "info",
         };
         var line = $"[{tag}] {message}";

@@ -88,16 +88,15 @@ internal sealed class TweenRunner(Runtime runtime)
 
     private IEnumerator Tick()
     {
+        // Once started the ticker stays, idle while nothing moves: something that tweens again and
+        // again (a hint every second) would otherwise make a new routine each time it starts.
         while (true)
         {
             yield return null;
-            if (_active.Count == 0)
+            if (_active.Count > 0)
             {
-                _ticker = null;
-                yield break;
+                Step();
             }
-
-            Step();
         }
     }
 

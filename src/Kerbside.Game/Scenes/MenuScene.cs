@@ -4,6 +4,7 @@ using Kerbside.Engine.Ui;
 using Kerbside.Game.Menu;
 using Kerbside.Game.Popups;
 using Kerbside.Game.Ui.Kit;
+using Kerbside.Game.Ui.Motion;
 using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
@@ -51,6 +52,11 @@ public static class MenuScene
         coins.Enabled = false;
         menu.Cash = coins.Amount;
         menu.CoinsContainer = coins.GameObject;
+
+        // A soft glow behind the title that slides in when the menu opens.
+        var glow = Kit.Picture(Kit.Child(panel, "TitleGlow"), Palette.Sunflower.WithAlpha(0.16f), Shapes.Circle).At(Top, 0, Kit.BelowBanner - 40).Size(1500, 250);
+        glow.RaycastTarget = false;
+        panel.AddComponent<TweenController>().GlowingImage = glow;
 
         var logo = UiKit.Heading(panel, "Logo", Title, TypeSizes.Title * 1.5f);
         logo.At(Top, 0, Kit.BelowBanner).Size(1400, 170);

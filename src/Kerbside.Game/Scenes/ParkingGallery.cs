@@ -7,6 +7,9 @@ using Kerbside.Game.Play;
 using Kerbside.Game.Play.Moments;
 using Kerbside.Game.SettingsPanels;
 using Kerbside.Game.State;
+using Kerbside.Game.Ui.Motion;
+using Kerbside.Engine.Motion;
+using Kerbside.Engine.Ui;
 
 namespace Kerbside.Game.Scenes;
 
@@ -27,6 +30,17 @@ public static class ParkingGallery
             {
                 manager.EndPointSliderBool = true;
                 ring.FillAmount = 0.25f;
+            }
+        });
+        Entry("parking-gas-hint", () =>
+        {
+            // The first level's hint caught half-way down onto the gas pedal.
+            if (Objects.FindFirst<ButtonAnimator>() is { } hint)
+            {
+                hint.StopAllRoutines();
+                Tween.Cancel(hint.GameObject);
+                hint.GetComponent<Image>()!.Enabled = true;
+                hint.Transform.LocalPosition = hint.endPosition * 0.6f;
             }
         });
         Entry("parking-celebration", () =>

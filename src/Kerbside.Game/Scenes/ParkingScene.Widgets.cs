@@ -8,6 +8,7 @@ using Kerbside.Game.Content.Sounds;
 using Kerbside.Game.Play;
 using Kerbside.Game.Play.Hud;
 using Kerbside.Game.Ui.Kit;
+using Kerbside.Game.Ui.Motion;
 using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
@@ -56,6 +57,7 @@ public sealed partial class ParkingScene
         var parent = go;
 
         m.gasbutton1 = Pedal(parent, "gasbutton1", _gasAt, _pedalSize, IconKind.ArrowUp, "GAS", Palette.Green, WidgetRole.Gas);
+        BuildGasHint(m.gasbutton1.GameObject);
         m.brakeButton1 = Pedal(parent, "brakeButton1", _brakeAt, _brakeSize, IconKind.Pedal, "BRAKE", Palette.Coral, WidgetRole.Brake);
 
         // The reverse pair sits where the forward pair does: the tall pedal still drives (now
@@ -106,6 +108,18 @@ public sealed partial class ParkingScene
         var button = go.AddComponent<Button>().OnClick(_mobile.OnGearChanging).Shortcut(Engine.Input.Key.None, WidgetRole.Gear);
         go.AddComponent<PressLook>();
         return button;
+    }
+
+    /// <summary>On the first level, an arrow that slides down onto the gas pedal until the car first moves.</summary>
+    private static void BuildGasHint(GameObject gas)
+    {
+        var hint = Kit.Child(gas, "GasHint").At(Top, 0, -210).Size(150, 150);
+        hint.AddComponent<FirstDriveHint>();
+        var arrow = UiKit.Icon(hint, "Hand", IconKind.ArrowDown, 150, Palette.Sunflower);
+        var slide = arrow.GameObject.AddComponent<ButtonAnimator>();
+        slide.delay = 0.4f;
+        slide.speed = 0.6f;
+        slide.endPosition = new Vector3(0, 130, 0);
     }
 
     private static void BuildInvertedMarkers(GameObject parent, MobileButtons m)

@@ -1,5 +1,6 @@
 using Kerbside.Engine.Core;
 using Kerbside.Game.Ads;
+using Kerbside.Game.Extras;
 using Kerbside.Game.State;
 
 namespace Kerbside.Game.Scenes;
@@ -23,6 +24,7 @@ public static class PersistentServices
         PopupServices.BuildStore,
         PromoServices.BuildCrossPromo,
         () => AdsService.Build(),
+        () => new GameObject("TakeScreenshot").AddComponent<TakeScreenshot>(),
     ];
 
     public static void Build()

@@ -308,16 +308,7 @@ public sealed partial class ScriptRunner
     internal void Screenshot(ScriptCommand c)
     {
         var path = c.Args[0];
-        IScreenCapture? capture = null;
-        foreach (var m in _runtime.Modules)
-        {
-            if (m is IScreenCapture sc)
-            {
-                capture = sc;
-                break;
-            }
-        }
-
+        var capture = ScreenCapture.Of(_runtime);
         if (capture == null)
         {
             // Scripts run unchanged in both hosts; the headless host has no picture to save.
