@@ -4,19 +4,23 @@ using Kerbside.Engine.Core;
 namespace Kerbside.Engine.Persistence;
 
 /// <summary>
-/// The preference file and its last good copy in the data folder. Loading never throws and never
-/// discards a file it cannot read: such a file is kept aside under a new name and the store starts
-/// from the last good copy, or empty when there is none.
+/// The preference file, its last good copy and the copies of earlier runs in the data folder.
+/// Loading never throws and never discards a file it cannot read: such a file is kept aside under a
+/// new name and the store starts from the last good copy, else the newest readable copy of an
+/// earlier run, or empty when there is none.
 /// </summary>
 internal sealed class PreferenceFile
 {
     public const string FileName = "preferences.json";
+
+    private readonly RunCopies _runs;
 
     public PreferenceFile(string directory)
     {
         Directory = Path.GetFullPath(directory);
         FilePath = Path.Combine(Directory, FileName);
         BackupPath = FilePath + ".bak";
+        _runs = new RunCopies(FilePath);
     }
 
     public string Directory { get; }
@@ -32,36 +36,65 @@ internal sealed class PreferenceFile
         if (bytes != null && PreferenceReader.TryRead(bytes, into, out readError))
         {
             RefreshBackup(bytes);
+            _runs.Keep(bytes);
             return;
         }
 
         into.Clear();
-        if (bytes == null && readError == null)
+        var missing = bytes == null && readError == null;
+        var problem = missing
+            ? $"Preferences file {FilePath} is missing"
+            : $"Preferences file {FilePath} could not be read ({readError}); {KeptText(KeepAside(FilePath))}";
+        var failures = new List<string>();
+        foreach (var (candidate, what) in FallbackCopies())
         {
-            LoadBackupOfMissingFile(into);
+            var copy = TryReadAll(candidate, out var copyError);
+            if (copy == null && copyError == null)
+            {
+                continue;
+            }
+
+            if (copy != null && PreferenceReader.TryRead(copy, into, out copyError))
+            {
+                var line = $"{Joined(problem, failures)}; started from {what} {candidate}.";
+                if (missing && failures.Count == 0)
+                {
+                    Log.Warning(line);
+                }
+                else
+                {
+                    Log.Error(line);
+                }
+
+                Restore(copy);
+                return;
+            }
+
+            into.Clear();
+            failures.Add($"{what} {candidate} could not be read either ({copyError}), {KeptText(KeepAside(candidate))}");
+        }
+
+        if (missing && failures.Count == 0)
+        {
             return;
         }
 
-        var keptAs = KeepAside(FilePath);
-        var problem = $"Preferences file {FilePath} could not be read ({readError}); {KeptText(keptAs)}";
-        var backup = TryReadAll(BackupPath, out var backupError);
-        if (backup != null && PreferenceReader.TryRead(backup, into, out backupError))
-        {
-            Log.Error($"{problem}; started from the last good copy {BackupPath}.");
-            Restore(backup);
-            return;
-        }
-
-        into.Clear();
-        if (backup == null && backupError == null)
-        {
-            Log.Error($"{problem}; there is no last good copy, so the game starts from first-run defaults.");
-            return;
-        }
-
-        var backupKeptAs = KeepAside(BackupPath);
-        Log.Error($"{problem}; the last good copy {BackupPath} could not be read either ({backupError}), {KeptText(backupKeptAs)}; the game starts from first-run defaults.");
+        var none = failures.Count == 0 ? "; there is no last good copy, so the game starts from first-run defaults." : "; the game starts from first-run defaults.";
+        Log.Error(Joined(problem, failures) + none);
     }
+
+    /// <summary>Where a lost or damaged file is looked for again: the last good copy, then the copies of earlier runs, newest first.</summary>
+    private IEnumerable<(string Path, string What)> FallbackCopies()
+    {
+        yield return (BackupPath, "the last good copy");
+        foreach (var run in _runs.NewestFirst())
+        {
+            yield return (run, "the copy of an earlier run");
+        }
+    }
+
+    private static string Joined(string problem, List<string> failures) =>
+        failures.Count == 0 ? problem : $"{problem}; {string.Join("; ", failures)}";
 
     /// <summary>Writes the values; false (after logging why) when they did not reach the disk.</summary>
     public bool Save(IReadOnlyDictionary<string, PreferenceValue> values)
@@ -80,27 +113,6 @@ internal sealed class PreferenceFile
 
         WriteBackup(bytes);
         return true;
-    }
-
-    /// <summary>The main file is gone but a good copy is not: keep what was saved rather than start over.</summary>
-    private void LoadBackupOfMissingFile(Dictionary<string, PreferenceValue> into)
-    {
-        var backup = TryReadAll(BackupPath, out _);
-        if (backup == null)
-        {
-            return;
-        }
-
-        if (PreferenceReader.TryRead(backup, into, out var error))
-        {
-            Log.Warning($"Preferences file {FilePath} is missing; restored it from the last good copy {BackupPath}.");
-            Restore(backup);
-            return;
-        }
-
-        into.Clear();
-        var keptAs = KeepAside(BackupPath);
-        Log.Error($"Preferences file {FilePath} is missing and its last good copy {BackupPath} could not be read ({error}); {KeptText(keptAs)}; the game starts from first-run defaults.");
     }
 
     private void Restore(byte[] backup)
@@ -137,7 +149,7 @@ internal sealed class PreferenceFile
     }
 
     /// <summary>Null with a null error when the file does not exist; null with the reason when it cannot be read.</summary>
-    private static byte[]? TryReadAll(string path, out string? error)
+    internal static byte[]? TryReadAll(string path, out string? error)
     {
         error = null;
         try
@@ -186,6 +198,6 @@ internal sealed class PreferenceFile
 
     private static string KeptText(string? keptAs) => keptAs != null ? $"kept it as {keptAs}" : "could not keep it aside, it stays where it is";
 
-    private static bool IsFileProblem(Exception e) =>
+    internal static bool IsFileProblem(Exception e) =>
         e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 }

@@ -7,6 +7,7 @@ public class PreferencesRecoveryTests
 {
     private const string Main = "preferences.json";
     private const string Backup = "preferences.json.bak";
+    private const int RunCopiesKept = 5;
 
     [Theory]
     [InlineData("truncated")]
@@ -95,6 +96,56 @@ public class PreferencesRecoveryTests
         Assert.Single(log.Warnings);
         Assert.True(File.Exists(folder.File(Main)));
     }
+
+    [Fact]
+    public void MainFileCopyAndTwoNewestRunsDamaged_TheThirdNewestRunIsLoaded()
+    {
+        using var folder = new TempFolder();
+        string[] runs = ["20260101-080000-000", "20260102-080000-000", "20260103-080000-000", "20260104-080000-000"];
+        for (var i = 0; i < runs.Length; i++)
+        {
+            var text = i < 2 ? $"{{\"format\": 1, \"int\": {{\"Cash\": {(i + 1) * 10}}}}}" : "{\"format\": 1, \"int\": {\"Ca";
+            File.WriteAllText(folder.File(Run(runs[i])), text);
+        }
+
+        File.WriteAllText(folder.File(Main), "not json");
+        File.WriteAllText(folder.File(Backup), "");
+
+        using var log = new LogCapture(folder.Path);
+        var recovered = new Preferences(folder.Path);
+
+        Assert.Equal(20, recovered.GetInt("Cash"));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains($"started from the copy of an earlier run {folder.File(Run(runs[1]))}.", error);
+        Assert.Contains(KeptAside(folder, Backup), error);
+        Assert.Contains(KeptAside(folder, Run(runs[3])), error);
+        Assert.Contains(KeptAside(folder, Run(runs[2])), error);
+        Assert.Empty(log.Warnings);
+        Assert.Equal(20, new Preferences(folder.Path).GetInt("Cash"));
+    }
+
+    [Fact]
+    public void EachRunKeepsACopyOfANewState_AndOnlyTheFiveNewestStay()
+    {
+        using var folder = new TempFolder();
+        for (var day = 1; day <= 5; day++)
+        {
+            File.WriteAllText(folder.File(Run($"2026010{day}-080000-000")), $"{{\"format\": 1, \"int\": {{\"Cash\": {day}}}}}");
+        }
+
+        var prefs = new Preferences(folder.Path);
+        prefs.SetInt("Cash", 99);
+        prefs.Save();
+        Assert.Equal(99, new Preferences(folder.Path).GetInt("Cash"));
+        Assert.Equal(99, new Preferences(folder.Path).GetInt("Cash"));
+
+        var copies = folder.Names().Where(n => n.StartsWith(Main + ".run-", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(RunCopiesKept, copies.Length);
+        Assert.DoesNotContain(Run("20260101-080000-000"), copies);
+        Assert.Equal(File.ReadAllBytes(folder.File(Main)), File.ReadAllBytes(folder.File(copies[^1])));
+    }
+
+    private static string Run(string stamp) => $"{Main}.run-{stamp}";
 
     [Fact]
     public void FailedSave_IsLogged_AndKeepsTheValuesInMemoryAndThePreviousFile()

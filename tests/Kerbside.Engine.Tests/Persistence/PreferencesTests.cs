@@ -87,7 +87,8 @@ public class PreferencesTests
             Assert.Equal(Escaped(text), Escaped(second.GetString(text)));
         }
 
-        Assert.Equal(["preferences.json", "preferences.json.bak"], folder.Names());
+        Assert.Equal(["preferences.json", "preferences.json.bak"], folder.Names()[..2]);
+        Assert.Matches(@"^preferences\.json\.run-\d{8}-\d{6}-\d{3}$", Assert.Single(folder.Names()[2..]));
     }
 
     [Fact]
