@@ -32,7 +32,7 @@ internal static class DailyRewardScreen
         Kit.PanelHeading(panel, "Daily reward");
         Kit.Message(panel, "Come back every day for a bigger reward.").At(Top, 0, 140).Size(1100, 50);
         daily.dailyRewardPanel = popup.GameObject;
-        daily.closeButton = popup.Close!.Shortcut(Key.Escape).GameObject;
+        daily.closeButton = popup.Close!.Named("closeButton").Shortcut(Key.Escape).GameObject;
         daily.claimButton = Kit.Pill(panel, "CLAIM", ButtonKind.Confirm, IconKind.Check).Width(420).At(Bottom, 0, -46).Named("claimButton").OnClick(daily.ClaimReward).Shortcut(Key.Enter).GameObject;
         daily.selectTimeFrame = DailyReward.TimeFrame.Hours;
         daily.time = PeriodHours;
