@@ -49,6 +49,7 @@ public sealed partial class ParkingScene
         BuildDrivingWidgets();
         BuildRearMirror();
         BuildZoneArrow();
+        BuildParkingAid();
         BuildMoments(_hitsChip);
         BuildDashboard();
         BuildPausePanel();

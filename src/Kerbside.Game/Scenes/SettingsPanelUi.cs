@@ -25,7 +25,9 @@ internal static class SettingsPanelUi
     public const float RowX = 70;
     public const float ControlX = 330;
     public const float HudRowHeight = 90;
-    public const float HudRowY = 700;
+    public const float AidRowY = 700;
+    public const float AidRowHeight = 130;
+    public const float HudRowY = AidRowY + AidRowHeight;
     public const float HudSliderPitch = 320;
 
     /// <summary>
@@ -34,7 +36,7 @@ internal static class SettingsPanelUi
     /// </summary>
     public static (GameObject Panel, Slider Music, Slider Sound) Build(GameObject parent, SettingsHandlers on, bool toggles, DashboardColors? hudColours = null)
     {
-        var height = (on.Privacy != null ? 850f : 720f) + (hudColours != null ? HudRowHeight : 0f);
+        var height = 720f + AidRowHeight + (hudColours != null ? HudRowHeight : 0f);
         var popup = Kit.Popup(parent, "SettingsPanel", new Vector2(1320, height), on.Close);
         var card = popup.Panel!.GameObject;
         Kit.PanelHeading(card, "Settings");
@@ -57,6 +59,7 @@ internal static class SettingsPanelUi
         marks.normalMark = Choice(card, on.Layout2, "NORMAL", IconKind.ArrowRight, controls[2], nameof(marks.normalMark));
         marks.mirroredMark = Choice(card, on.Layout1, "MIRRORED", IconKind.ArrowLeft, controls[3], nameof(marks.mirroredMark));
 
+        AddParkingAid(card);
         if (hudColours != null)
         {
             AddHudColour(card, hudColours);
@@ -68,7 +71,8 @@ internal static class SettingsPanelUi
             // advert at the bottom centre does not cover its lower edge.
             // With the HUD colour row it needs the whole height and stays centred.
             popup.Panel.Offset(0, hudColours != null ? 0 : -25);
-            var privacy = Kit.Pill(card, "PRIVACY POLICY", ButtonKind.Secondary, IconKind.Shield).Width(520).At(Bottom, 0, -42).OnClick(on.Privacy);
+            // Beside the parking aid, in the second column of its row.
+            var privacy = Kit.Pill(card, "PRIVACY POLICY", ButtonKind.Secondary, IconKind.Shield).Width(400).At(TopLeft, ControlX + 440, AidRowY).OnClick(on.Privacy);
             privacy.Label!.FontSize = TypeSizes.Small + 4;
         }
 
@@ -108,6 +112,13 @@ internal static class SettingsPanelUi
         image.RaycastTarget = false;
         UiKit.Icon(disc, "Check", IconKind.Check, 32, Palette.White);
         return disc;
+    }
+
+    private static void AddParkingAid(GameObject card)
+    {
+        var toggle = card.AddComponent<ParkingAidToggle>();
+        Label(card, "AssistLabel", "Assist", AidRowY + 20);
+        toggle.parkingAidMark = Choice(card, toggle.ParkingAid_Pressed, "PARKING AID", IconKind.Car, Kit.At(TopLeft, ControlX, AidRowY), nameof(toggle.parkingAidMark));
     }
 
     // Three short sliders in one row, each showing its own channel's colour.

@@ -30,6 +30,7 @@ public static class FirstRunDefaults
 
         Keys.Layout.Set(0);
         Keys.Controls.Set("Steering");
+        Keys.ParkingAid.Set(1);
 
         for (var n = 0; n <= LastLevelKey; n++)
         {

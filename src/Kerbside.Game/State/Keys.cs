@@ -38,6 +38,9 @@ public static class Keys
     /// <summary>1 when the car-entry cut-scene is switched off in the settings.</summary>
     public static readonly IntKey IntroOff = new("IntroOff");
 
+    /// <summary>The parking aid (sensors, beeps, guide lines): 1 on, 0 off; unset reads as on.</summary>
+    public static readonly IntKey ParkingAid = new("ParkingAid");
+
     /// <summary>The level to play, 0-based.</summary>
     public static readonly IntKey Level = new("level");
 

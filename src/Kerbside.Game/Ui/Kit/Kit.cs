@@ -44,6 +44,24 @@ public static partial class Kit
         return image;
     }
 
+    /// <summary>
+    /// An arc of a ring, <paramref name="sweep"/> degrees long, starting <paramref name="start"/>
+    /// degrees clockwise from the top; centred in the parent until placed.
+    /// </summary>
+    public static Image Arc(GameObject parent, string name, float size, float start, float sweep, Engine.Rendering.Color colour, float thickness = 0.16f)
+    {
+        var go = Child(parent, name).Size(size, size).Pivot(0.5f, 0.5f);
+        var image = Picture(go, colour, Shapes.Ring(thickness));
+        image.FillMethod = FillMethod.Radial360;
+        image.FillOrigin = 2;
+        image.FillAmount = sweep / 360f;
+        image.RaycastTarget = false;
+
+        // A turn about z is counter-clockwise on screen; the arc starts clockwise from the top.
+        go.Transform.LocalRotation = Rotations.FromEulerDegrees(0f, 0f, -start);
+        return image;
+    }
+
     /// <summary>A pill button, 440 wide until sized.</summary>
     public static KitButton Pill(GameObject parent, string label, ButtonKind kind = ButtonKind.Primary, IconKind? icon = null) =>
         UiKit.PillButton(parent, Unnamed, label, kind, icon);
