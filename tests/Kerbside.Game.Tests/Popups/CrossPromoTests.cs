@@ -159,7 +159,9 @@ public sealed class CrossPromoTests : IDisposable
 
         using var log = new LogCapture(server);
         _rig.Start(server, menu: true);
-        var waited = kind == "silent server" ? 12 : 4;
+        // A silent server answers only through the ten-second timeout; the wait leaves room for a
+        // machine busy with the rest of the suite, and ends as soon as the warning is there.
+        var waited = kind == "silent server" ? PromoFeed.Timeout.TotalSeconds + 10 : 4;
         Frames.Until(_rig.Runtime, () => log.Warnings.Count > 0, waited);
         var frames = Frames.For(_rig.Runtime, 0.5);
 
