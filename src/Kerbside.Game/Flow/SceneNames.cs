@@ -25,6 +25,9 @@ public static class SceneNames
     /// <summary>Fetches the bonus level bundle and plays its level; the level selection's last tile leads there.</summary>
     public const string BonusLoading = "BonusLoading";
 
+    /// <summary>The car-entry cut-scene before the first level of a run; it fades to "Loading".</summary>
+    public const string CarEntry = "CarEntry";
+
     public const int MenuLoadingPosition = 1;
     public const int MenuPosition = 2;
     public const int ParkingPosition = 6;

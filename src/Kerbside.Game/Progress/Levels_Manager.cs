@@ -53,7 +53,7 @@ public sealed partial class Levels_Manager : Behaviour
         Keys.Level.Set(num);
         PreferenceStore.Save();
         musicManager?.pauseMusic();
-        SceneLoader.Load(SceneNames.Loading);
+        SceneLoader.Load(CarEntryGate.LevelStartScene());
     }
 
     public void videoWatched(int currentLevel)
@@ -93,7 +93,7 @@ public sealed partial class Levels_Manager : Behaviour
     {
         soundManager?.ButtonClick();
         musicManager?.pauseMusic();
-        Fades.FadeToScene(SceneNames.Loading);
+        Fades.FadeToScene(CarEntryGate.LevelStartScene());
     }
 
     public void BackButton()

@@ -23,5 +23,6 @@ public static class GameScenes
         .Add(SceneNames.Gameplay, AsyncLoadScenes.BuildGameplay)
         .Add(SceneNames.Scene3, AsyncLoadScenes.BuildScene3)
         .Add(DemoSceneEntry.Name, DemoSceneEntry.Build)
-        .Add(SceneNames.BonusLoading, BonusLoadingScene.Build);
+        .Add(SceneNames.BonusLoading, BonusLoadingScene.Build)
+        .Add(SceneNames.CarEntry, CarEntryScene.Build);
 }

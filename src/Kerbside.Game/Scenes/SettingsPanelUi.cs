@@ -48,6 +48,7 @@ internal static class SettingsPanelUi
         if (toggles)
         {
             AddToggles(parent, card);
+            AddIntro(card);
         }
 
         var marks = card.AddComponent<ControlChoiceMarks>();
@@ -119,6 +120,13 @@ internal static class SettingsPanelUi
         var toggle = card.AddComponent<ParkingAidToggle>();
         Label(card, "AssistLabel", "Assist", AidRowY + 20);
         toggle.parkingAidMark = Choice(card, toggle.ParkingAid_Pressed, "PARKING AID", IconKind.Car, Kit.At(TopLeft, ControlX, AidRowY), nameof(toggle.parkingAidMark));
+    }
+
+    // The switch for the cut-scene before a run's first level, beside the assist; its label tells the state.
+    private static void AddIntro(GameObject card)
+    {
+        var choice = card.AddComponent<IntroChoice>();
+        choice.button = Kit.Pill(card, IntroChoice.OnLabel, ButtonKind.Secondary, IconKind.Play).Width(400).At(TopLeft, ControlX + 440, AidRowY).OnClick(choice.IntroPressed);
     }
 
     // Three short sliders in one row, each showing its own channel's colour.

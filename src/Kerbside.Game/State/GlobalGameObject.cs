@@ -10,6 +10,9 @@ public sealed class GlobalGameObject : Behaviour
 {
     public static GlobalGameObject? instance => KeptServices.Live<GlobalGameObject>();
 
+    /// <summary>Whether this run has shown the car-entry cut-scene; it plays before the first level only.</summary>
+    public bool carEntryPlayed;
+
     protected override void OnCreate()
     {
         if (!KeptServices.Claim(this, KeepRule.FirstWins))

@@ -31,6 +31,9 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> _horn = Make("Horn", n => DrivingSounds.Horn(n));
     private static readonly Lazy<AudioClip> _reverseBeep = Make("ReverseBeep", n => DrivingSounds.ReverseBeep(n));
     private static readonly Lazy<AudioClip> _indicator = Make("Indicator", n => DrivingSounds.IndicatorTick(n));
+    private static readonly Lazy<AudioClip> _unlock = Make("CarUnlock", n => CarEntrySounds.Unlock(n));
+    private static readonly Lazy<AudioClip> _doorClose = Make("DoorClose", n => CarEntrySounds.DoorClose(n));
+    private static readonly Lazy<AudioClip> _engineStart = Make("EngineStart", n => CarEntrySounds.EngineStart(n));
     private static readonly Lazy<AudioClip> _menuTune = Make("MenuTune", n => global::Kerbside.Game.Content.Sounds.MenuTune.Create(n));
     private static readonly Lazy<AudioClip> _drivingTune = Make("DrivingTune", n => global::Kerbside.Game.Content.Sounds.DrivingTune.Create(n));
 
@@ -89,6 +92,12 @@ public static class GameSounds
     public static AudioClip ReverseBeep => _reverseBeep.Value;
 
     public static AudioClip Indicator => _indicator.Value;
+
+    public static AudioClip CarUnlock => _unlock.Value;
+
+    public static AudioClip DoorClose => _doorClose.Value;
+
+    public static AudioClip EngineStart => _engineStart.Value;
 
     public static AudioClip MenuTune => _menuTune.Value;
 
