@@ -14,6 +14,15 @@ internal sealed class WindowInput(Runtime runtime) : RuntimeModule
     private const float TriggerDeadZone = 0.2f;
 
     private static readonly (KeyboardKey From, Key To)[] _keys = BuildKeyMap();
+    private static readonly (GamepadButton From, Key To)[] _padButtons =
+    [
+        (GamepadButton.RightFaceDown, Key.PadA), (GamepadButton.RightFaceRight, Key.PadB),
+        (GamepadButton.RightFaceLeft, Key.PadX), (GamepadButton.RightFaceUp, Key.PadY),
+        (GamepadButton.LeftTrigger1, Key.PadLeftBumper), (GamepadButton.RightTrigger1, Key.PadRightBumper),
+        (GamepadButton.MiddleLeft, Key.PadBack), (GamepadButton.MiddleRight, Key.PadStart),
+        (GamepadButton.LeftThumb, Key.PadLeftStick), (GamepadButton.RightThumb, Key.PadRightStick),
+    ];
+
     private readonly WindowTilt _tilt = new();
 
     public override void ReadInput()
@@ -72,6 +81,11 @@ internal sealed class WindowInput(Runtime runtime) : RuntimeModule
         Press(input, Key.Enter, Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown));
         Press(input, Key.Escape, Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleRight));
         Press(input, Key.Space, Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceLeft));
+        foreach (var (button, key) in _padButtons)
+        {
+            Press(input, key, Raylib.IsGamepadButtonDown(pad, button));
+        }
+
         return MathF.Abs(x) > StickDeadZone * 0.5f ? Math.Clamp(x, -1, 1) : 0;
     }
 

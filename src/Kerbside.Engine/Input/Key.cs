@@ -13,5 +13,8 @@ public enum Key
 
     /// <summary>The mouse's right button, held like a key.</summary>
     MouseRight,
+
+    // The first gamepad's buttons, held like keys (the sticks and the d-pad press the arrows).
+    PadA, PadB, PadX, PadY, PadLeftBumper, PadRightBumper, PadBack, PadStart, PadLeftStick, PadRightStick,
     Count,
 }

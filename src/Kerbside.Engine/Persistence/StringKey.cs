@@ -16,5 +16,8 @@ public readonly record struct StringKey(string Name)
         PreferenceStore.Save();
     }
 
+    /// <summary>Removes the value, so the key reads as never set.</summary>
+    public void Delete() => PreferenceStore.DeleteKey(Name);
+
     public override string ToString() => Name;
 }

@@ -30,7 +30,8 @@ public sealed partial class ParkingScene
         // The top centre is the banner's strip: the chip sits below it, the corner buttons beside it,
         // the camera under the settings and the speeds in a row under those, clear of the pedals
         // even on a 21:9 window.
-        Kit.Round(top, IconKind.Pause).At(TopLeft, Margin, Margin).OnClick(_manager.PauseButtonPress).Shortcut(Key.Escape);
+        Kit.Round(top, IconKind.Pause).At(TopLeft, Margin, Margin).OnClick(_manager.PauseButtonPress).Shortcut(Key.None, WidgetRole.Pause);
+        top.AddComponent<InstantRestart>().manager = _manager;
 
         // The chip: the car, the hits against the limit, and the level with its name.
         _hitsChip = UiKit.DarkChip(_gamePlayPanel, "HealthChip", new Vector2(580, 104)).At(Top, 0, Kit.BelowBanner);
@@ -47,7 +48,7 @@ public sealed partial class ParkingScene
 
         var corner = Kit.Column(TopRight, -Margin, Margin + 68, RightPitch, 2);
         Kit.Round(top, IconKind.Settings).At(corner[0]).OnClick(_manager.SettingButtonPressed);
-        Kit.Round(top, IconKind.Camera).At(corner[1]).OnClick(_manager.switchCameraButtonPressed).Shortcut(Key.C);
+        Kit.Round(top, IconKind.Camera).At(corner[1]).OnClick(_manager.switchCameraButtonPressed).Shortcut(Key.None, WidgetRole.Camera);
     }
 
     private void BuildRightColumn()

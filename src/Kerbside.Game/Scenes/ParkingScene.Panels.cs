@@ -2,6 +2,7 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Input;
 using Kerbside.Engine.Ui;
+using Kerbside.Engine.Vehicles;
 using static Kerbside.Engine.Ui.Anchors;
 using Kerbside.Game.Progress;
 using Kerbside.Game.Ui.Kit;
@@ -22,7 +23,7 @@ public sealed partial class ParkingScene
     private void BuildPausePanel()
     {
         var frame = Kit.Popup(_panelCanvas, "PausePanel", _cardSize, _manager.ResumeButtonPress).Dark();
-        frame.Close!.Shortcut(Key.Escape);
+        frame.Close!.Shortcut(Key.None, WidgetRole.Pause);
         var card = frame.Panel!.GameObject;
         Kit.PanelHeading(card, "PAUSED", Palette.White);
         Kit.Pill(card, "RESUME", ButtonKind.Confirm, IconKind.Play).Width(520).At(Centre, 0, -60).OnClick(_manager.ResumeButtonPress);

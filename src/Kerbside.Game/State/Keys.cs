@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Vehicles;
 
 namespace Kerbside.Game.State;
 
@@ -77,6 +78,9 @@ public static class Keys
 
     /// <summary>The rim style fitted to every vehicle, 1 to 7.</summary>
     public static readonly IntKey Rim = new("Rim");
+
+    /// <summary>The keys and gamepad buttons bound to a driving or HUD action, names joined by ","; unset reads as the defaults.</summary>
+    public static StringKey Binding(WidgetRole role) => new("Bind" + role);
 
     /// <summary>A promoted app's shown-mark: the key is the app's package exactly as the feed writes it.</summary>
     public static IntKey PromotedApp(string package) => new(package);

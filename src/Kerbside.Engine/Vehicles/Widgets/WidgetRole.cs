@@ -1,6 +1,6 @@
 namespace Kerbside.Engine.Vehicles;
 
-/// <summary>What a driving widget does, and so which keys drive it.</summary>
+/// <summary>What a driving widget or a HUD button does, and so which keys or gamepad buttons press it.</summary>
 public enum WidgetRole
 {
     None,
@@ -12,4 +12,10 @@ public enum WidgetRole
     Boost,
     Gear,
     Horn,
+    Camera,
+    Lights,
+    LeftIndicator,
+    RightIndicator,
+    Pause,
+    Restart,
 }

@@ -14,17 +14,20 @@ namespace Kerbside.Game.Play.Hud;
 /// </summary>
 public sealed class DashboardDrawer : Behaviour
 {
-    /// <summary>The keys of the dashboard, each clicking the button of its type.</summary>
-    public static readonly (Key Key, ButtonType Type)[] KeyMap =
+    /// <summary>
+    /// The keys of the dashboard, each clicking the button of its type: the lights and indicators
+    /// through the player's bindings, the rest on keys of their own.
+    /// </summary>
+    public static readonly (Key Key, WidgetRole Role, ButtonType Type)[] KeyMap =
     [
-        (Key.L, ButtonType.Headlights),
-        (Key.Q, ButtonType.LeftIndicator),
-        (Key.E, ButtonType.RightIndicator),
-        (Key.X, ButtonType.HazardLights),
-        (Key.T, ButtonType.SlowMo),
-        (Key.F5, ButtonType.Record),
-        (Key.F6, ButtonType.Replay),
-        (Key.F7, ButtonType.Neutral),
+        (Key.None, WidgetRole.Lights, ButtonType.Headlights),
+        (Key.None, WidgetRole.LeftIndicator, ButtonType.LeftIndicator),
+        (Key.None, WidgetRole.RightIndicator, ButtonType.RightIndicator),
+        (Key.X, WidgetRole.None, ButtonType.HazardLights),
+        (Key.T, WidgetRole.None, ButtonType.SlowMo),
+        (Key.F5, WidgetRole.None, ButtonType.Record),
+        (Key.F6, WidgetRole.None, ButtonType.Replay),
+        (Key.F7, WidgetRole.None, ButtonType.Neutral),
     ];
 
     public GameObject? drawer;
@@ -48,9 +51,9 @@ public sealed class DashboardDrawer : Behaviour
     // following the vehicle's gearbox.
     protected override void OnFrame()
     {
-        foreach (var (key, type) in KeyMap)
+        foreach (var (key, role, type) in KeyMap)
         {
-            if (GameInput.GetKeyDown(key))
+            if (role != WidgetRole.None ? WidgetKeys.WentDown(role) : GameInput.GetKeyDown(key))
             {
                 Find(type)?.OnClicked();
             }
