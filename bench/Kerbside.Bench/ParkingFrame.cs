@@ -1,6 +1,8 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
+using Kerbside.Engine.Vehicles;
 using Kerbside.Game;
+using Kerbside.Game.Play.Aid;
 
 namespace Kerbside.Bench;
 
@@ -27,6 +29,16 @@ public static class ParkingFrame
             }
 
             f.Report("frame.parking.time", Figures.Microseconds(Frame, batch: 60, runs: 15, warmup: 60), "us");
+            // The aid alone, working with the car at rest in the level's start: eight casts, the beeps and the diagram.
+            var aid = Objects.FindFirst<ParkingAid>()!;
+            var car = VehicleServices.Current.ActivePlayer;
+            aid.Run(car, HeadlessHost.FrameDelta);
+            if (!aid.Working)
+            {
+                throw new InvalidOperationException("the parking aid is not working in the level's start; its figure would time nothing");
+            }
+
+            f.Report("frame.parking.aid", Figures.Microseconds(() => aid.Run(car, HeadlessHost.FrameDelta), batch: 600, runs: 15, warmup: 600), "us");
             f.Report("frame.parking.alloc", Figures.BytesPerCall(Frame, calls: 3000, warmup: 60, runs: 3), "B/frame");
         }
         finally

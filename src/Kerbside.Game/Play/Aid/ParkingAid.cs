@@ -44,9 +44,11 @@ public sealed class ParkingAid : Behaviour
     }
 
     // Runs every frame, after the physics steps have moved the car.
-    protected override void OnFrame()
+    protected override void OnFrame() => Run(VehicleServices.Current.ActivePlayer, Time.Delta);
+
+    /// <summary>One frame of the aid for <paramref name="car"/>; the bench times it on its own.</summary>
+    public void Run(VehicleController? car, float delta)
     {
-        var car = VehicleServices.Current.ActivePlayer;
         Working = car != null && car.CanControl && ParkingAidSetting.IsOn && Wanted(car);
         if (!Working)
         {
@@ -57,7 +59,7 @@ public sealed class ParkingAid : Behaviour
         }
 
         _sensors.Measure(car!);
-        _beeper?.Sound(_sensors.Nearest, _sensors.NearestSide, Time.Delta);
+        _beeper?.Sound(_sensors.Nearest, _sensors.NearestSide, delta);
         ShowDiagram(true);
         _diagram?.Show(_sensors);
     }
