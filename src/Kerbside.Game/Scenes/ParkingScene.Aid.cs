@@ -7,7 +7,7 @@ using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
 
-// The parking aid: its sensor diagram low on the left, beside the steering.
+// The parking aid: its sensor diagram low on the left, beside the steering, and the guide lines behind the car.
 public sealed partial class ParkingScene
 {
     private const float ArcSweep = 17f;
@@ -36,5 +36,6 @@ public sealed partial class ParkingScene
         var aid = new GameObject("ParkingAid");
         aid.AddComponent<Kerbside.Engine.Audio.AudioSource>();
         aid.AddComponent<ParkingAid>().Diagram = chip.GameObject;
+        new GameObject("ReverseGuide").AddComponent<ReverseGuide>();
     }
 }
