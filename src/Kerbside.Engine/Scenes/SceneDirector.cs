@@ -4,7 +4,7 @@ namespace Kerbside.Engine.Scenes;
 
 /// <summary>
 /// The scene that is loaded, and the loads that are waiting. Every load takes effect at the end of
-/// the frame; several requests in one frame are applied one after the other.
+/// the frame; several requests in one frame are taken one after the other, and only the last one is built.
 /// </summary>
 public sealed class SceneDirector
 {
@@ -60,9 +60,28 @@ public sealed class SceneDirector
         while (_pending.Count > 0)
         {
             var (scene, op) = _pending.Dequeue();
-            Apply(scene);
+            if (_pending.Count > 0)
+            {
+                PassThrough(scene);
+            }
+            else
+            {
+                Apply(scene);
+            }
+
             op?.Complete();
         }
+    }
+
+    /// <summary>
+    /// A load that a later load of the same frame replaces: it counts and is announced as loaded, in
+    /// its place in the order, but nothing of it is built, since no frame would ever run with it.
+    /// </summary>
+    private void PassThrough(SceneEntry scene)
+    {
+        Active = scene;
+        LoadCount++;
+        Loaded?.Invoke(scene);
     }
 
     private void Enqueue(SceneEntry scene) => _pending.Enqueue((scene, null));

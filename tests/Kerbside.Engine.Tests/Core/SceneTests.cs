@@ -35,18 +35,24 @@ public class SceneTests
     }
 
     [Fact]
-    public void TwoLoadsInOneFrame_ApplyOneAfterTheOther_AndTheLastRemains()
+    public void TwoLoadsInOneFrame_ApplyOneAfterTheOther_AndOnlyTheLastIsBuilt()
     {
         using var t = new TestRuntime(Scenes());
         t.Runtime.Scenes.LoadNow("first");
         _built.Clear();
+        var loaded = new List<string>();
+        t.Runtime.Scenes.Loaded += s => loaded.Add(s.Name);
+        var countBefore = t.Runtime.Scenes.LoadCount;
 
         SceneLoader.Load("third");
         SceneLoader.Load(1);
         t.Step();
 
-        Assert.Equal(["third", "second"], _built);
+        Assert.Equal(["third", "second"], loaded);
+        Assert.Equal(countBefore + 2, t.Runtime.Scenes.LoadCount);
+        Assert.Equal(["second"], _built);
         Assert.Equal("second", SceneLoader.ActiveName);
+        Assert.Null(GameObject.Find("first-object"));
         Assert.Null(GameObject.Find("third-object"));
     }
 
