@@ -3,6 +3,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Menu;
 using Kerbside.Game.Popups;
+using Kerbside.Game.SettingsPanels;
 using Kerbside.Game.Ui.Kit;
 using Kerbside.Game.Ui.Motion;
 using static Kerbside.Engine.Ui.Anchors;
@@ -142,8 +143,11 @@ public static class MenuScene
 
     private static void BuildSettingsPanel(GameObject canvas, _MainMenuManager menu)
     {
-        var on = new SettingsHandlers(menu.setMusicVolume, menu.setSoundVolume, menu.LayOut_1_Pressed, menu.LayOut_2_Pressed, menu.Steering_Pressed, menu.Buttons_controls_Pressed, menu.HideSettingsPanelAnim);
+        // The keys panel opens over the settings, so it is built after them.
+        KeyBindingsPanel? keys = null;
+        var on = new SettingsHandlers(menu.setMusicVolume, menu.setSoundVolume, menu.LayOut_1_Pressed, menu.LayOut_2_Pressed, menu.Steering_Pressed, menu.Buttons_controls_Pressed, menu.HideSettingsPanelAnim, KeyBindings: () => keys?.Open());
         var (panel, music, sound) = SettingsPanelUi.Build(canvas, on, toggles: true);
+        keys = KeyBindingsPanelUi.Build(canvas);
         menu.SettingsPanel = panel;
         menu.MusicSlider = music;
         menu.SoundSlider = sound;

@@ -3,7 +3,6 @@ using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
 using Kerbside.Game.Play.Dashboard;
 using Kerbside.Game.Play.Hud;
-using Kerbside.Game.SettingsPanels;
 using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.Scenes;
@@ -36,7 +35,6 @@ public sealed partial class ParkingScene
     private void BuildScene()
     {
         PersistentServices.Build();
-        KeyBindings.Apply();
 
         // One settings panel per scene: the newest one wins, so a second here would leave the
         // touch controls holding the one that is about to go.

@@ -1,6 +1,7 @@
 using Kerbside.Engine.Core;
 using Kerbside.Game.Ads;
 using Kerbside.Game.Extras;
+using Kerbside.Game.SettingsPanels;
 using Kerbside.Game.State;
 
 namespace Kerbside.Game.Scenes;
@@ -33,5 +34,8 @@ public static class PersistentServices
         {
             build();
         }
+
+        // The player's own keys and view choices reach every scene, also one run on its own.
+        KeyBindings.Apply();
     }
 }

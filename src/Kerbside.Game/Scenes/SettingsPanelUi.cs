@@ -17,7 +17,8 @@ internal sealed record SettingsHandlers(
     Action Steering,
     Action Buttons,
     Action Close,
-    Action? Privacy = null);
+    Action? Privacy = null,
+    Action? KeyBindings = null);
 
 /// <summary>The settings panel's layout, shared by the main menu and the level's HUD.</summary>
 internal static class SettingsPanelUi
@@ -75,6 +76,11 @@ internal static class SettingsPanelUi
             // Beside the parking aid, in the second column of its row.
             var privacy = Kit.Pill(card, "PRIVACY POLICY", ButtonKind.Secondary, IconKind.Shield).Width(400).At(TopLeft, ControlX + 440, AidRowY).OnClick(on.Privacy);
             privacy.Label!.FontSize = TypeSizes.Small + 4;
+        }
+
+        if (on.KeyBindings != null)
+        {
+            Kit.Pill(card, "KEYS", ButtonKind.Secondary, IconKind.SteeringWheel).Width(400).At(Bottom, 0, -42).Named("OpenKeyBindings").OnClick(on.KeyBindings);
         }
 
         return (popup.GameObject, music, sound);

@@ -55,6 +55,10 @@ public static class KeyBindings
         Key.LeftShift => "L SHIFT",
         Key.RightShift => "R SHIFT",
         Key.Escape => "ESC",
+        Key.PadLeftBumper => "PAD LB",
+        Key.PadRightBumper => "PAD RB",
+        Key.PadLeftStick => "PAD L3",
+        Key.PadRightStick => "PAD R3",
         _ => key.ToString().Replace("Pad", "PAD ", StringComparison.Ordinal).ToUpperInvariant(),
     };
 
