@@ -36,7 +36,7 @@ public sealed class ParkingAidTests : IDisposable
     private Vector3 Left => Vector3.Transform(-Vector3.UnitX, _heading);
 
     [Fact]
-    public void BackingTowardsAWall_DistanceFalls_BeepsQuicken_ThenOneSteadyTone()
+    public void BackingTowardsAWall_DistanceFalls_BeepsQuicken_ThenOneSteadyTone_UntilPaused()
     {
         Wall(Back * ((_car.Tuning.BodyLength / 2f) + 2.2f), width: 8f);
         var readings = new List<(float Distance, float Interval)>();
@@ -59,6 +59,10 @@ public sealed class ParkingAidTests : IDisposable
         Assert.True(Aid.Beeper!.Steady);
         Assert.True(Aid.Diagram!.ActiveInHierarchy);
         Assert.Equal(0, Objects.FindFirst<Car_Manager>()!.AllHits);
+
+        _game.Call<Game_Manager>(nameof(Game_Manager.PauseButtonPress));
+        _game.Step(2);
+        Assert.False(Aid.Beeper!.Steady);
     }
 
     [Fact]

@@ -49,7 +49,8 @@ public sealed class ParkingAid : Behaviour
     /// <summary>One frame of the aid for <paramref name="car"/>; the bench times it on its own.</summary>
     public void Run(VehicleController? car, float delta)
     {
-        Working = car != null && car.CanControl && ParkingAidSetting.IsOn && Wanted(car);
+        // A paused game stops the clock: the steady tone must not sound on over the pause panel.
+        Working = car != null && car.CanControl && Time.TimeScale > 0f && ParkingAidSetting.IsOn && Wanted(car);
         if (!Working)
         {
             _sensors.Clear();
