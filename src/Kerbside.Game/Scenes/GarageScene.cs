@@ -58,7 +58,8 @@ public static partial class GarageScene
     private static void BuildArrows(GameObject canvas, _ParkingGameManager garage)
     {
         var car = new Vector2(GarageStudio.CarFraction, 0.5f);
-        var sides = Kit.Row(car, 0, 0, 940, 2);
+        // Beside the car's cabin, above the turntable's back rim, so they never sit on the table.
+        var sides = Kit.Row(car, 0, -120, 940, 2);
         Kit.Round(canvas, IconKind.ArrowLeft, ButtonKind.Secondary, 120).At(sides[0]).Pivot(0.5f, 0.5f).OnClick(garage.Previous).Shortcut(Key.Left);
         Kit.Round(canvas, IconKind.ArrowRight, ButtonKind.Secondary, 120).At(sides[1]).Pivot(0.5f, 0.5f).OnClick(garage.Next).Shortcut(Key.Right);
     }

@@ -21,32 +21,23 @@ public sealed class ZoneArrow : Behaviour
     /// <summary>The arrow itself; the object this sits on stays active so it can look every frame.</summary>
     public GameObject? arrow;
 
-    private const int SearchInterval = 30;
-
-    private GameObject? _zone;
+    private readonly ZoneFinder _finder = new();
     private RectTransform? _rect;
-    private int _searchIn;
 
     // Runs after every frame, once the camera has moved: shows the arrow when the zone is off
     // screen, at the edge on the zone's side and turned towards it.
     protected override void OnAfterFrame()
     {
-        if (!_zone.Alive() && --_searchIn <= 0)
-        {
-            _searchIn = SearchInterval;
-            var zones = GameObject.FindAllWithTag(ZoneProgressPlacer.ZoneTag);
-            _zone = zones.Count > 0 ? zones[0] : null;
-        }
-
+        var zone = _finder.Zone();
         var camera = Camera.Main;
         _rect ??= arrow?.GetComponent<RectTransform>();
-        if (!_zone.Alive() || camera == null || _rect?.Canvas is not { } canvas || arrow == null)
+        if (zone == null || camera == null || _rect?.Canvas is not { } canvas || arrow == null)
         {
             Show(false);
             return;
         }
 
-        var screen = camera.WorldToScreenPoint(_zone!.Transform.Position);
+        var screen = camera.WorldToScreenPoint(zone.Transform.Position);
         var at = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
         var size = canvas.Size;
         var inside = screen.Z > 0f && at.X >= 0f && at.X <= size.X && at.Y >= 0f && at.Y <= size.Y;

@@ -25,30 +25,20 @@ public sealed class ZoneProgressPlacer : Behaviour
     /// <summary>Canvas units kept free at either side.</summary>
     public float side = 300f;
 
-    /// <summary>Frames between looks for a zone while there is none (a search builds a list).</summary>
-    private const int SearchInterval = 30;
-
-    private GameObject? _zone;
+    private readonly ZoneFinder _finder = new();
     private RectTransform? _rect;
-    private int _searchIn;
 
     protected override void OnAfterFrame()
     {
-        if (!_zone.Alive() && --_searchIn <= 0)
-        {
-            _searchIn = SearchInterval;
-            var zones = GameObject.FindAllWithTag(ZoneTag);
-            _zone = zones.Count > 0 ? zones[0] : null;
-        }
-
+        var zone = _finder.Zone();
         var camera = Camera.Main;
         _rect ??= GetComponent<RectTransform>();
-        if (!_zone.Alive() || camera == null || _rect?.Canvas is not { } canvas)
+        if (zone == null || camera == null || _rect?.Canvas is not { } canvas)
         {
             return;
         }
 
-        var screen = camera.WorldToScreenPoint(_zone!.Transform.Position + new Vector3(0f, height, 0f));
+        var screen = camera.WorldToScreenPoint(zone.Transform.Position + new Vector3(0f, height, 0f));
         if (screen.Z <= 0f)
         {
             return;
