@@ -17,6 +17,7 @@ public static class GameSetup
         ProgressGallery.Register();
         GalleryEntries.Register();
         ParkingGallery.Register();
+        CarGallery.Register();
         Content.ContentGallery.Register();
     }
 }

@@ -20,6 +20,9 @@ public sealed class GarageFraming : Behaviour
 
     public const float ReferenceAspect = 16f / 9f;
 
+    /// <summary>A lens whose field of view, when set, is the view's height (a zoom writes to it).</summary>
+    public Camera? lens;
+
     private Camera? _camera;
 
     protected override void OnStart() => _camera = GetComponent<Camera>();
@@ -29,6 +32,11 @@ public sealed class GarageFraming : Behaviour
         if (_camera == null)
         {
             return;
+        }
+
+        if (lens != null)
+        {
+            FieldOfView = lens.FieldOfView;
         }
 
         var aspect = MathF.Max(_camera.Aspect, 0.1f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
+using Kerbside.Game.Play.Cameras;
 using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.Scenes;
@@ -21,7 +22,27 @@ public static class DemoScene
     public static void Build()
     {
         Build(0);
+        AddShowRoomLooks();
         DemoPanel.Build();
+    }
+
+    // The show room's free looks: a drag in the middle of the screen orbits the camera round the
+    // shapes, and the mouse aims a spot lamp over them.
+    private static void AddShowRoomLooks()
+    {
+        var camera = GameObject.Find("DemoWorld/MainCamera");
+        var centre = new GameObject("ShowPiece");
+        centre.Transform.Position = new Vector3(0, 0.6f, -1.2f);
+        if (camera != null)
+        {
+            camera.AddComponent<MyCamera>().target = centre.Transform;
+        }
+
+        var lamp = new GameObject("ShowLamp");
+        lamp.Transform.Position = new Vector3(0, 6f, 2f);
+        var look = lamp.AddComponent<CameraScript>();
+        look.pitch = 60f;
+        lamp.AddComponent<SpotLight>().Range = 12f;
     }
 
     /// <summary>The scene with <paramref name="extraBoxes"/> more boxes in rows behind it (the drawing bench uses 300).</summary>

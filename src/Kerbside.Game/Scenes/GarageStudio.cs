@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
+using Kerbside.Game.Play.Cameras;
 using Kerbside.Game.Progress;
 
 namespace Kerbside.Game.Scenes;
@@ -40,7 +41,7 @@ internal static class GarageStudio
         var table = new GameObject("Turntable", root.Transform);
         table.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
         table.Transform.LocalEulerAngles = new Vector3(0, 145, 0);
-        table.AddComponent<Turntable>();
+        table.AddComponent<CarRotate>();
         Shape(table.Transform, "TableTop", Mesh.Cylinder(72), new Material(Color.FromHex("#737D92")) { Name = "table-top" },
             new Vector3(0, 0.01f, 0), new Vector3(6.2f, 0.02f, 6.2f), castShadows: false);
         for (var i = 0; i < 12; i++)
@@ -67,9 +68,25 @@ internal static class GarageStudio
         camera.FogEnd = 27;
         // The car stands right of the screen's centre; the left holds the vehicle's details.
         cameraObject.Transform.Position = new Vector3(0.6f, 3.1f, 12.2f);
+        cameraObject.Transform.LookAt(new Vector3(0, 0.8f, 0));
+
+        // A drag swings the camera round the table, kept above the floor; the wheel or a pinch zooms
+        // the lens the framing takes its view from.
+        var orbit = cameraObject.AddComponent<CameraMovementNew>();
+        orbit.target = new GameObject("OrbitCentre", root).Transform;
+        orbit.target.Position = new Vector3(0, 0.8f, 0);
+        orbit.yMinLimit = 4;
+        orbit.yMaxLimit = 50;
+        var lens = new GameObject("ZoomLens", cameraObject.Transform).AddComponent<Camera>();
+        lens.Enabled = false;
+        lens.FieldOfView = 34;
+        var zoom = cameraObject.AddComponent<PinchToZoom>();
+        zoom.MyCam = lens;
+        zoom.minzoom = 24;
+        zoom.maxZoom = 44;
         var framing = cameraObject.AddComponent<GarageFraming>();
         framing.Fraction = CarFraction;
-        cameraObject.Transform.LookAt(framing.Target);
+        framing.lens = lens;
 
         var keyObject = new GameObject("KeyLight", root);
         var key = keyObject.AddComponent<Light>();
