@@ -19,6 +19,7 @@ public sealed class Canvas : Behaviour
     private int _screenHeight = -1;
     private UiModule? _module;
     private float _scale = 1f;
+    private float _userScale = 1f;
     private Vector2 _size = DefaultReferenceResolution;
 
     public int SortOrder { get; set; }
@@ -94,14 +95,16 @@ public sealed class Canvas : Behaviour
     internal void Refresh()
     {
         var screen = GameObject.Runtime.Screen;
-        if (screen.Width == _screenWidth && screen.Height == _screenHeight)
+        var user = Module.UserScale;
+        if (screen.Width == _screenWidth && screen.Height == _screenHeight && user == _userScale)
         {
             return;
         }
 
         _screenWidth = screen.Width;
         _screenHeight = screen.Height;
-        _scale = ScaleFor(_screenWidth, _screenHeight, _referenceResolution, _match);
+        _userScale = user;
+        _scale = ScaleFor(_screenWidth, _screenHeight, _referenceResolution, _match) * user;
         _size = new Vector2(Math.Max(1, _screenWidth) / _scale, Math.Max(1, _screenHeight) / _scale);
         _version++;
     }

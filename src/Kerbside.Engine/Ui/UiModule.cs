@@ -15,6 +15,7 @@ public sealed partial class UiModule : RuntimeModule
     private readonly Dictionary<Canvas, List<HitTarget>> _targets = new(8);
     private readonly CanvasLayer _layer;
     private UiPainter? _painter;
+    private float _userScale = 1f;
 
     private UiModule(Runtime runtime)
     {
@@ -31,6 +32,13 @@ public sealed partial class UiModule : RuntimeModule
             SortCanvases();
             return _canvases;
         }
+    }
+
+    /// <summary>The player's size for the interface, 0.8 to 1.4 times the size fitted to the window; every canvas follows it.</summary>
+    public float UserScale
+    {
+        get => _userScale;
+        set => _userScale = Math.Clamp(value, 0.8f, 1.4f);
     }
 
     /// <summary>The runtime's UI module, added on first use.</summary>

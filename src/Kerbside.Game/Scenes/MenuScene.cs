@@ -145,9 +145,11 @@ public static class MenuScene
     {
         // The keys panel opens over the settings, so it is built after them.
         KeyBindingsPanel? keys = null;
-        var on = new SettingsHandlers(menu.setMusicVolume, menu.setSoundVolume, menu.LayOut_1_Pressed, menu.LayOut_2_Pressed, menu.Steering_Pressed, menu.Buttons_controls_Pressed, menu.HideSettingsPanelAnim, KeyBindings: () => keys?.Open());
+        ViewPanel? view = null;
+        var on = new SettingsHandlers(menu.setMusicVolume, menu.setSoundVolume, menu.LayOut_1_Pressed, menu.LayOut_2_Pressed, menu.Steering_Pressed, menu.Buttons_controls_Pressed, menu.HideSettingsPanelAnim, KeyBindings: () => keys?.Open(), View: () => view?.Open());
         var (panel, music, sound) = SettingsPanelUi.Build(canvas, on, toggles: true);
         keys = KeyBindingsPanelUi.Build(canvas);
+        view = ViewPanelUi.Build(canvas);
         menu.SettingsPanel = panel;
         menu.MusicSlider = music;
         menu.SoundSlider = sound;

@@ -37,5 +37,6 @@ public static class PersistentServices
 
         // The player's own keys and view choices reach every scene, also one run on its own.
         KeyBindings.Apply();
+        ViewChoices.Apply();
     }
 }

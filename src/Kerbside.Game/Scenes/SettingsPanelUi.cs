@@ -18,7 +18,8 @@ internal sealed record SettingsHandlers(
     Action Buttons,
     Action Close,
     Action? Privacy = null,
-    Action? KeyBindings = null);
+    Action? KeyBindings = null,
+    Action? View = null);
 
 /// <summary>The settings panel's layout, shared by the main menu and the level's HUD.</summary>
 internal static class SettingsPanelUi
@@ -29,6 +30,8 @@ internal static class SettingsPanelUi
     public const float AidRowY = 700;
     public const float AidRowHeight = 130;
     public const float HudRowY = AidRowY + AidRowHeight;
+    public const float AccessRowY = AidRowY + AidRowHeight + 20;
+    public const float AccessRowHeight = 150;
     public const float HudSliderPitch = 320;
 
     /// <summary>
@@ -37,7 +40,7 @@ internal static class SettingsPanelUi
     /// </summary>
     public static (GameObject Panel, Slider Music, Slider Sound) Build(GameObject parent, SettingsHandlers on, bool toggles, DashboardColors? hudColours = null)
     {
-        var height = 720f + AidRowHeight + (hudColours != null ? HudRowHeight : 0f);
+        var height = 720f + AidRowHeight + (hudColours != null ? HudRowHeight : 0f) + (on.KeyBindings != null ? AccessRowHeight : 0f);
         var popup = Kit.Popup(parent, "SettingsPanel", new Vector2(1320, height), on.Close);
         var card = popup.Panel!.GameObject;
         Kit.PanelHeading(card, "Settings");
@@ -78,9 +81,12 @@ internal static class SettingsPanelUi
             privacy.Label!.FontSize = TypeSizes.Small + 4;
         }
 
-        if (on.KeyBindings != null)
+        if (on.KeyBindings != null && on.View != null)
         {
-            Kit.Pill(card, "KEYS", ButtonKind.Secondary, IconKind.SteeringWheel).Width(400).At(Bottom, 0, -42).Named("OpenKeyBindings").OnClick(on.KeyBindings);
+            Label(card, "AccessLabel", "Access", AccessRowY + 20);
+            var more = Kit.Grid(TopLeft, ControlX, AccessRowY, 440, 0, columns: 2, count: 2);
+            Kit.Pill(card, "KEYS", ButtonKind.Secondary, IconKind.SteeringWheel).Width(400).At(more[0]).Named("OpenKeyBindings").OnClick(on.KeyBindings);
+            Kit.Pill(card, "VIEW", ButtonKind.Secondary, IconKind.Info).Width(400).At(more[1]).Named("OpenView").OnClick(on.View);
         }
 
         return (popup.GameObject, music, sound);
@@ -109,7 +115,7 @@ internal static class SettingsPanelUi
 
     // The chosen button wears a tick on a green disc at its corner, so the choice reads without colour.
     // The disc sits inside the button's own corner, clear of the neighbouring button and the row above.
-    private static GameObject Choice(GameObject card, Action click, string label, IconKind icon, Slot at, string markName)
+    internal static GameObject Choice(GameObject card, Action click, string label, IconKind icon, Slot at, string markName)
     {
         var b = Kit.Pill(card, label, ButtonKind.Secondary, icon).Width(400).At(at).OnClick(click);
         var image = Kit.Child(b.GameObject, markName).AddComponent<Image>().Size(52, 52).At(TopRight, -24, -4).Pivot(0.5f, 0.5f);
@@ -157,6 +163,6 @@ internal static class SettingsPanelUi
         return slider;
     }
 
-    private static void Label(GameObject card, string name, string text, float y) =>
+    internal static void Label(GameObject card, string name, string text, float y) =>
         UiKit.Heading(card, name, text, TypeSizes.Body, Palette.Navy).At(TopLeft, RowX, y).Size(240, 60).Alignment = TextAlignment.Left;
 }

@@ -79,6 +79,12 @@ public static class Keys
     /// <summary>The rim style fitted to every vehicle, 1 to 7.</summary>
     public static readonly IntKey Rim = new("Rim");
 
+    /// <summary>1 when the player asked for less motion: no camera shake, no confetti, gentler popups.</summary>
+    public static readonly IntKey ReduceMotion = new("ReduceMotion");
+
+    /// <summary>The interface's size in percent, 80 to 140; unset reads as 100.</summary>
+    public static readonly IntKey UiScale = new("UiScale");
+
     /// <summary>The keys and gamepad buttons bound to a driving or HUD action, names joined by ","; unset reads as the defaults.</summary>
     public static StringKey Binding(WidgetRole role) => new("Bind" + role);
 

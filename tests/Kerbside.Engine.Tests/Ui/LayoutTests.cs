@@ -27,6 +27,24 @@ public class LayoutTests
         AssertRect(new UiRect(10 * s, 20 * s, width - (40 * s), height - (60 * s)), stretched.RectTransform.ScreenRect);
     }
 
+    [Theory]
+    [InlineData(1.4f, 1.4f)]
+    [InlineData(0.8f, 0.8f)]
+    [InlineData(3f, 1.4f)]
+    [InlineData(0.1f, 0.8f)]
+    public void PlayersInterfaceSize_ScalesEveryCanvas_WithinItsRange(float asked, float applied)
+    {
+        using var ui = new UiFixture(1280, 720);
+        var fitted = ui.Canvas.Scale;
+        var corner = ui.Add<Image>("Corner", new Vector2(1, 1), new Vector2(-10, -10), new Vector2(100, 50));
+
+        ui.Module.UserScale = asked;
+
+        Assert.Equal(fitted * applied, ui.Canvas.Scale, 4);
+        var s = ui.Canvas.Scale;
+        AssertRect(new UiRect(1280 - (110 * s), 720 - (60 * s), 100 * s, 50 * s), corner.RectTransform.ScreenRect);
+    }
+
     [Fact]
     public void Children_LayOutInTheirParentsRect_AndFollowAResize()
     {

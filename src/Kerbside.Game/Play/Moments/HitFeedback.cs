@@ -5,6 +5,8 @@ using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
 
+using Kerbside.Game.State;
+
 namespace Kerbside.Game.Play.Moments;
 
 /// <summary>
@@ -37,7 +39,10 @@ public sealed class HitFeedback : Behaviour
         var away = normal.LengthSquared() > 1e-6f ? Vector3.Normalize(normal + new Vector3(0f, 0.6f, 0f)) : Vector3.UnitY;
         sparks?.Burst(point, away, (int)(10 + (30 * strength)));
         dust?.Burst(point with { Y = MathF.Max(0.1f, point.Y - 0.3f) }, Vector3.UnitY, (int)(4 + (8 * strength)));
-        VehicleServices.Current.ActiveCamera?.Shake(strength);
+        if (!ViewChoices.ReducedMotion)
+        {
+            VehicleServices.Current.ActiveCamera?.Shake(strength);
+        }
         _pulse = 0f;
     }
 

@@ -5,6 +5,8 @@ using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Vehicles;
 
+using Kerbside.Game.State;
+
 namespace Kerbside.Game.Play.Moments;
 
 /// <summary>
@@ -81,7 +83,10 @@ public sealed class ParkingCelebration : Behaviour
         var zones = GameObject.FindAllWithTag(PlayTags.EndPoint);
         var player = VehicleServices.Current.ActivePlayer;
         var at = zones.Count > 0 ? zones[0].Transform.Position : player?.Transform.Position ?? Vector3.Zero;
-        confetti?.Burst(at + new Vector3(0f, 0.6f, 0f), Vector3.UnitY, confettiCount);
+        if (!ViewChoices.ReducedMotion)
+        {
+            confetti?.Burst(at + new Vector3(0f, 0.6f, 0f), Vector3.UnitY, confettiCount);
+        }
         if (chime != null && chimeClip != null)
         {
             chime.PlayOneShot(chimeClip);

@@ -3,6 +3,8 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Motion;
 using Kerbside.Engine.Ui;
 
+using Kerbside.Game.State;
+
 namespace Kerbside.Game.Ui.Kit;
 
 /// <summary>
@@ -19,6 +21,7 @@ public sealed class PopupFrame : Behaviour
     public const float ShowSeconds = 0.25f;
     public const float HideSeconds = 0.2f;
     public const float StartScale = 0.85f;
+    public const float GentleStartScale = 0.97f;
 
     /// <summary>The animator parameter a switched popup's screen sets to play it out.</summary>
     public const string HideParameter = "Hide";
@@ -59,8 +62,11 @@ public sealed class PopupFrame : Behaviour
         if (Panel != null)
         {
             var t = Panel.Transform;
-            t.LocalScale = new Vector3(StartScale, StartScale, 1);
-            _scale = Tween.ScaleTo(t, Vector3.One, ShowSeconds).SetEase(Ease.OutBack).SetTime(MotionTime.Unscaled);
+            // Reduced motion: a smaller step in, settling without the overshoot.
+            var gentle = ViewChoices.ReducedMotion;
+            var start = gentle ? GentleStartScale : StartScale;
+            t.LocalScale = new Vector3(start, start, 1);
+            _scale = Tween.ScaleTo(t, Vector3.One, ShowSeconds).SetEase(gentle ? Ease.OutCubic : Ease.OutBack).SetTime(MotionTime.Unscaled);
         }
     }
 

@@ -1,0 +1,42 @@
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Ui;
+using Kerbside.Game.State;
+using Kerbside.Game.Ui.Kit;
+
+namespace Kerbside.Game.SettingsPanels;
+
+/// <summary>The view panel of the settings: reduced motion on or off and the interface's size.</summary>
+public sealed class ViewPanel : Behaviour
+{
+    public PopupFrame? frame;
+    public GameObject? motionOnMark;
+    public GameObject? motionOffMark;
+    public Slider? sizeSlider;
+    public Text? sizeText;
+
+    public void Open()
+    {
+        sizeSlider?.SetValueWithoutNotify(ViewChoices.UiScalePercent);
+        frame?.Show();
+    }
+
+    public void Close() => frame?.Hide();
+
+    public void ReduceMotionOn() => ViewChoices.SetReducedMotion(true);
+
+    public void ReduceMotionOff() => ViewChoices.SetReducedMotion(false);
+
+    public void SetUiScale(float percent) => ViewChoices.SetUiScale((int)MathF.Round(percent));
+
+    // Runs after each frame while the panel is open: the ticks and the size follow the saved choices.
+    protected override void OnAfterFrame()
+    {
+        var reduced = ViewChoices.ReducedMotion;
+        Play.Shown.Set(motionOnMark, reduced);
+        Play.Shown.Set(motionOffMark, !reduced);
+        if (sizeText != null)
+        {
+            sizeText.Value = $"{ViewChoices.UiScalePercent} %";
+        }
+    }
+}
