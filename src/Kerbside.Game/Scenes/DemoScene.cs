@@ -24,6 +24,7 @@ public static class DemoScene
         Build(0);
         AddShowRoomLooks();
         DemoPanel.Build();
+        DemoExtras.Build(GameObject.Find("DemoWorld")!.Transform);
     }
 
     // The show room's free looks: a drag in the middle of the screen orbits the camera round the
