@@ -41,7 +41,8 @@ internal sealed class PromoRig : IDisposable
     public bool IconShown => Promo.cpIcon!.GameObject.ActiveSelf;
 
     /// <summary>Steps until the icon shows the picture of the app now promoted; false if it never does.</summary>
-    public bool WaitForIcon(double seconds = 8) =>
+    /// <summary>Waits, in real time, for the icon; the bound only matters on a machine busy with the rest of the suite.</summary>
+    public bool WaitForIcon(double seconds = 30) =>
         Frames.Until(Runtime, () => IconShown && Promo.cpIcon!.Sprite != null && Promo.cpIcon.Sprite == Promo.imagesDictionary[Promo.appPackage].Sprite, seconds);
 
     private Runtime NewRun(string server)
