@@ -40,8 +40,10 @@ internal sealed class PromoRig : IDisposable
 
     public bool IconShown => Promo.cpIcon!.GameObject.ActiveSelf;
 
-    /// <summary>Steps until the icon shows the picture of the app now promoted; false if it never does.</summary>
-    /// <summary>Waits, in real time, for the icon; the bound only matters on a machine busy with the rest of the suite.</summary>
+    /// <summary>
+    /// Steps until the icon shows the picture of the app now promoted; false if it never does. The
+    /// wait is in real time; its bound only matters on a machine busy with the rest of the suite.
+    /// </summary>
     public bool WaitForIcon(double seconds = 30) =>
         Frames.Until(Runtime, () => IconShown && Promo.cpIcon!.Sprite != null && Promo.cpIcon.Sprite == Promo.imagesDictionary[Promo.appPackage].Sprite, seconds);
 
