@@ -83,9 +83,16 @@ internal sealed partial class AudioMixer
         // The same sum, step by step, as the mix makes it, so positions agree to the last bit.
         var pos = v.Position;
         var step = v.Step;
-        for (var i = 0; i < moved && !ended; i++)
+        if (!ended && step == 1.0 && pos >= 0 && pos < length && pos == Math.Floor(pos))
         {
-            ended = !Advance(ref pos, step, length, loop);
+            ended = !Jump(ref pos, moved, length, loop);
+        }
+        else
+        {
+            for (var i = 0; i < moved && !ended; i++)
+            {
+                ended = !Advance(ref pos, step, length, loop);
+            }
         }
 
         v.Position = pos;
@@ -181,6 +188,35 @@ internal sealed partial class AudioMixer
         }
 
         pos %= length;
+        return true;
+    }
+
+    /// <summary>
+    /// <paramref name="frames"/> whole steps from a whole position at once: whole numbers add without
+    /// rounding, so this lands where <see cref="Advance"/> one step at a time would, loops included.
+    /// </summary>
+    private static bool Jump(ref double pos, int frames, int length, bool loop)
+    {
+        long left = frames;
+        while (left > 0)
+        {
+            var room = (long)(length - pos);
+            if (left < room)
+            {
+                pos += left;
+                return true;
+            }
+
+            pos += room;
+            left -= room;
+            if (!loop)
+            {
+                return false;
+            }
+
+            pos %= length;
+        }
+
         return true;
     }
 

@@ -196,8 +196,10 @@ public sealed class AudioSourceTests
             f.Module.Listening = k == 0;
             var music = f.Source("Music", AudioFixture.Flat("tune", 0.7f), loop: true);
             var sfx = f.Source("Sfx", AudioFixture.Flat("click", 0.3f));
+            var beat = f.Source("Beat", AudioFixture.Flat("beat", 0.1f), loop: true);
             var lines = trace[k] = [];
             music.Play();
+            beat.Play();
             for (var frame = 0; frame < 150; frame++)
             {
                 switch (frame)
@@ -211,7 +213,7 @@ public sealed class AudioSourceTests
                 }
 
                 f.Step();
-                lines.Add($"{frame} {music.Time} {sfx.Time} {music.IsPlaying} {sfx.IsPlaying} {f.Module.ActiveVoices}");
+                lines.Add($"{frame} {music.Time} {sfx.Time} {beat.Time} {music.IsPlaying} {sfx.IsPlaying} {f.Module.ActiveVoices}");
             }
         }
 
