@@ -8,6 +8,13 @@ public sealed class PromoScriptTests : IDisposable
     private readonly PromoSite _site = PromoSite.WithContent();
     private readonly TempFolder _data = new();
 
+    public PromoScriptTests()
+    {
+        // Headless frames race ahead while the tile downloads: on a busy machine a 20 s rotation can
+        // pass before the icon shows, so the scripts see a period no wait can reach.
+        File.WriteAllText(Path.Combine(_site.Root, Kerbside.PromoServer.PromoContent.SettingsFile), "100000\n");
+    }
+
     public static IEnumerable<object[]> Scripts() =>
         Directory.GetFiles(Path.Combine(ScriptFiles.Folder, "promo"), "*.txt").Order().Select(f => new object[] { Path.GetFileName(f) });
 
