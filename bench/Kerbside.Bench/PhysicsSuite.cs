@@ -162,7 +162,7 @@ public static class PhysicsSuite
             new(-0.8f, 0.45f, -1.35f), new(0.8f, 0.45f, -1.35f), new(-0.8f, 0.45f, 1.35f), new(0.8f, 0.45f, 1.35f),
         ];
 
-        private readonly World _world = new() { Gravity = new Vector3(0f, -9.81f, 0f), AllowDeactivation = true };
+        private readonly World _world = new() { Gravity = new Vector3(0f, -9.81f, 0f), AllowDeactivation = true, EnableAuxiliaryContactPoints = false };
         private readonly JRigidBody _car;
         private readonly float _mass;
         private readonly Jitter2.Collision.DynamicTree.RayCastFilterPre _skip;

@@ -36,6 +36,10 @@ public sealed partial class PhysicsModule : RuntimeModule
         {
             Gravity = new Vector3(0f, -9.81f, 0f),
             AllowDeactivation = true,
+
+            // The extra face-clipped points cost most of a step's narrow phase; cars ride on rays and
+            // loose bodies still settle on the ordinary manifold; the vehicle figures do not move.
+            EnableAuxiliaryContactPoints = false,
         };
         _rayFilter = AcceptRayCandidate;
         _contacts = new ContactTracker(_shapeOwners, _events);
