@@ -127,13 +127,15 @@ public static class CarEntryScene
         var camera = cut.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         Daylight.Sky(camera, 40, 140);
-        cut.Transform.Position = figure.Transform.Position + new Vector3(-3.2f, 2.1f, 4.2f);
-        cut.Transform.LookAt(figure.Transform.Position + new Vector3(2f, 1f, 0f));
+        // It follows a point at the driver's chest, so he stands in the middle of the picture.
+        var chest = Piece.Empty(figure.Transform, "LookPoint", new Vector3(0f, 1.1f, 0f)).Transform;
+        cut.Transform.Position = chest.Position + new Vector3(-4.6f, 0.7f, 3.2f);
+        cut.Transform.LookAt(chest.Position);
         var follow = cut.AddComponent<PlayerFollow>();
-        follow.PlayerTransform = figure.Transform;
+        follow.PlayerTransform = chest;
         follow.RotateAroundPlayer = false;
         follow.LookAtPlayer = true;
-        follow.SmoothFactor = 0.08f;
+        follow.SmoothFactor = 0.06f;
 
         var main = new GameObject("MainCamera") { Tag = Camera.MainCameraTag };
         var mainCamera = main.AddComponent<Camera>();

@@ -42,7 +42,7 @@ public static class CarGallery
             door.Unlock();
             var driver = door.Character!;
             driver.GetComponent<DriverWalk>()!.Enabled = false;
-            driver.Transform.Position = door.Transform.Position + new Vector3(-0.9f, -door.Transform.Position.Y, 1.3f);
+            driver.Transform.Position = door.Transform.Position + new Vector3(-0.8f, -door.Transform.Position.Y, 1.0f);
             driver.Transform.LookAt(door.Transform.Position with { Y = 0f });
             door.Transform.LocalEulerAngles = new Vector3(0f, CarEntryScene.DoorOpenAngle, 0f);
         });
