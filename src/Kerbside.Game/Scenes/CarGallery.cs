@@ -24,7 +24,7 @@ public static class CarGallery
         Level("parking-indicators", car =>
         {
             car.GetComponent<Light_C0ntroller>()?.Left_Signals();
-            Objects.FindFirst<CameraRigCycle>()?.Show(VehicleCamera.Kerb);
+            Objects.FindFirst<CameraRigCycle>()?.Show(VehicleCamera.Chase);
         });
         for (var view = 0; view <= VehicleCamera.ModeCount + 1; view++)
         {
