@@ -63,10 +63,12 @@ public sealed class VehicleCamera : Behaviour
     /// <summary>Degrees of orbit per canvas unit of pointer drag.</summary>
     public float OrbitSpeed { get; set; } = 0.3f;
 
+    /// <summary>Chooses a view; it also ends a <see cref="Swing"/>, so a finished level's view can be changed.</summary>
     public void SetMode(int mode)
     {
         Mode = ((mode % ModeCount) + ModeCount) % ModeCount;
         _placed = false;
+        _swing = -1f;
     }
 
     public void NextMode() => SetMode(Mode + 1);

@@ -36,6 +36,7 @@ public sealed partial class VehicleController
         }
 
         VehicleServices.Current.Recorder.BeforeVehicleStep(this);
+        VehicleServices.Current.RunRecorder.BeforeVehicleStep(this);
         const float dt = Kerbside.Engine.Timing.GameClock.PhysicsStep;
         var pose = new ChassisFrame(Transform, _body);
 

@@ -19,7 +19,7 @@ public sealed partial class VehicleController
         }
 
         var ahead = (float)GameObject.Runtime.Clock.PhysicsBacklog;
-        if (ahead <= 0f || ExternallyControlled && VehicleServices.Current.Recorder.IsReplaying)
+        if (ahead <= 0f || ExternallyControlled && VehicleServices.Current.IsReplaying)
         {
             return (pos, rot);
         }

@@ -27,14 +27,23 @@ public sealed class VehicleRecorder
     /// <summary>Index of the step the replay will apply next.</summary>
     public int ReplayPosition => _replayIndex;
 
+    /// <summary>Recorded steps the replay moves on per physics step: 1 plays at the recorded pace, 2 twice as fast.</summary>
+    public int ReplaySpeed { get; set; } = 1;
+
     public void ToggleRecording(VehicleController? vehicle)
     {
         if (IsRecording)
         {
-            _recording = null;
+            StopRecording();
             return;
         }
 
+        StartRecording(vehicle);
+    }
+
+    /// <summary>Drops the last recording and records <paramref name="vehicle"/> from its next step.</summary>
+    public void StartRecording(VehicleController? vehicle)
+    {
         if (!vehicle.Alive())
         {
             return;
@@ -45,6 +54,9 @@ public sealed class VehicleRecorder
         _recording = vehicle;
     }
 
+    /// <summary>Ends a recording under way; what was recorded stays for a replay.</summary>
+    public void StopRecording() => _recording = null;
+
     public void ToggleReplay(VehicleController? vehicle)
     {
         if (IsReplaying)
@@ -53,6 +65,12 @@ public sealed class VehicleRecorder
             return;
         }
 
+        StartReplay(vehicle);
+    }
+
+    /// <summary>Plays the last recording on <paramref name="vehicle"/> from its first step.</summary>
+    public void StartReplay(VehicleController? vehicle)
+    {
         if (!vehicle.Alive() || _steps.Count == 0)
         {
             return;
@@ -94,6 +112,8 @@ public sealed class VehicleRecorder
                 return;
             }
 
+            // Faster than recorded, the steps between are passed over rather than crowded into one.
+            _replayIndex = Math.Min(_replayIndex + Math.Max(1, ReplaySpeed) - 1, _steps.Count - 1);
             vehicle.Restore(_steps[_replayIndex++]);
 
             // Control goes back as the last step is played, so the car does not run one step free
@@ -112,7 +132,18 @@ public sealed class VehicleRecorder
         }
     }
 
-    private void StopReplay()
+    /// <summary>Ends a replay under way with the vehicle put at the recording's last step.</summary>
+    public void FinishReplay()
+    {
+        if (_replaying.Alive() && _steps.Count > 0)
+        {
+            _replaying.Restore(_steps[^1]);
+        }
+
+        StopReplay();
+    }
+
+    public void StopReplay()
     {
         if (_replaying.Alive())
         {

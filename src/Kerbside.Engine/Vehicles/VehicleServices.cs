@@ -28,7 +28,14 @@ public sealed class VehicleServices : RuntimeModule
     /// <summary>The camera that follows the player vehicle, or null.</summary>
     public VehicleCamera? ActiveCamera => _camera.Alive() ? _camera : null;
 
+    /// <summary>The dashboard's recorder, started and stopped by the player.</summary>
     public VehicleRecorder Recorder { get; } = new();
+
+    /// <summary>Records each run of a level on its own, so the dashboard's recording is not overwritten.</summary>
+    public VehicleRecorder RunRecorder { get; } = new();
+
+    /// <summary>Whether either recorder is playing a recording back.</summary>
+    public bool IsReplaying => Recorder.IsReplaying || RunRecorder.IsReplaying;
 
     public MobileControlSettings Mobile { get; } = new();
 
@@ -52,7 +59,11 @@ public sealed class VehicleServices : RuntimeModule
     public void StartStopReplay() => Recorder.ToggleReplay(ActivePlayer);
 
     /// <summary>Ends any recording and any replay.</summary>
-    public void Stop() => Recorder.Stop();
+    public void Stop()
+    {
+        Recorder.Stop();
+        RunRecorder.Stop();
+    }
 
     internal void Forget(VehicleController vehicle)
     {
@@ -62,6 +73,7 @@ public sealed class VehicleServices : RuntimeModule
         }
 
         Recorder.Forget(vehicle);
+        RunRecorder.Forget(vehicle);
     }
 
     internal void Forget(VehicleCamera camera)
@@ -72,5 +84,5 @@ public sealed class VehicleServices : RuntimeModule
         }
     }
 
-    public override void SceneUnloading() => Recorder.Stop();
+    public override void SceneUnloading() => Stop();
 }

@@ -6,6 +6,7 @@ using Kerbside.Engine.Physics;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Play.Moments;
+using Kerbside.Game.Play.Replay;
 
 namespace Kerbside.Game.Play;
 
@@ -13,12 +14,19 @@ public sealed partial class Car_Manager
 {
     protected override void OnContactBegin(Contact contact)
     {
+        // A replay puts the car through its run again; what it touches then was counted the first time.
+        if (VehicleServices.Current.IsReplaying)
+        {
+            return;
+        }
+
         var other = contact.GameObject;
         if (other.CompareTag(PlayTags.Hurdles))
         {
             // One hit per touch: further obstacles touched meanwhile do not count until a contact ends.
             if (!collidingrn)
             {
+                Objects.FindFirst<RunReplay>()?.RecordHit(contact.Point, contact.RelativeSpeed);
                 CountHit(other, HitFeedback.Strength(contact.RelativeSpeed));
                 Moments()?.Show(contact.Point, contact.Normal, contact.RelativeSpeed);
             }
@@ -45,6 +53,11 @@ public sealed partial class Car_Manager
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (VehicleServices.Current.IsReplaying)
+        {
+            return;
+        }
+
         var zone = other.GameObject;
         if (zone.CompareTag(PlayTags.PunctureBreaker))
         {
@@ -72,6 +85,11 @@ public sealed partial class Car_Manager
 
     protected override void OnTriggerExit(Collider other)
     {
+        if (VehicleServices.Current.IsReplaying)
+        {
+            return;
+        }
+
         if (other.GameObject.CompareTag(PlayTags.ContainerGate))
         {
             Switch<Animator>(other.GameObject, on: false);

@@ -2,6 +2,7 @@ using System.Collections;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Timing;
 using Kerbside.Game.Ads;
+using Kerbside.Game.Play.Replay;
 using Kerbside.Game.State;
 
 namespace Kerbside.Game.Play;
@@ -71,6 +72,7 @@ public sealed partial class Game_Manager
             yield break;
         }
 
+        Objects.FindFirst<RunReplay>()?.EndRun();
         Shown.Set(LC_manager, true);
         isLCCalled = true;
         var shown = CountResultScreen();
@@ -83,6 +85,7 @@ public sealed partial class Game_Manager
         musicManager?.pauseMusic();
         yield return new WaitSeconds(0.2f);
         soundManager?.LevelFailSound();
+        Objects.FindFirst<RunReplay>()?.EndRun();
         Shown.Set(LF_manager, true);
         var shown = CountResultScreen();
         isnotfailed = false;

@@ -8,6 +8,7 @@ using Kerbside.Game.Audio;
 using Kerbside.Game.Content;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
+using Kerbside.Game.Play.Replay;
 using Kerbside.Game.Popups;
 using Kerbside.Game.State;
 
@@ -40,6 +41,7 @@ public sealed class LevelCompleteManager : Behaviour
     public MusicManager? musicManager;
     public Store? store;
     public StarRow? stars;
+    public RunReplay? runReplay;
 
     /// <summary>How many level layouts there are when no play manager can say; the next level after the last is the first.</summary>
     public int LevelLayouts = FirstRunDefaults.LastLevelKey;
@@ -72,6 +74,13 @@ public sealed class LevelCompleteManager : Behaviour
         Keys.Level.Set(currentlevel);
         PreferenceStore.Save();
         SceneLoader.Load(SceneNames.ParkingPosition);
+    }
+
+    /// <summary>Plays the run back with this screen hidden; it comes back when the replay ends or is left.</summary>
+    public void WatchReplayPressed()
+    {
+        soundManager?.ButtonClick();
+        runReplay?.Watch(LevelCompletePanel);
     }
 
     public void ReplayPressed()

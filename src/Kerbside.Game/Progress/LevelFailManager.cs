@@ -6,6 +6,7 @@ using Kerbside.Game.Ads;
 using Kerbside.Game.Audio;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
+using Kerbside.Game.Play.Replay;
 using Kerbside.Game.Popups;
 using Kerbside.Game.State;
 
@@ -39,6 +40,7 @@ public sealed class LevelFailManager : Behaviour
     public MusicManager? musicManager;
     public Store? store;
     public AdsInappManager? adsManager;
+    public RunReplay? runReplay;
 
     private readonly NumberLabel _total = new();
     private readonly NumberLabel _total1 = new();
@@ -46,6 +48,13 @@ public sealed class LevelFailManager : Behaviour
 
     /// <summary>Set once the consolation was doubled; the counter then leaves the earned figure alone.</summary>
     public bool Doubled { get; private set; }
+
+    /// <summary>Plays the run back with this screen hidden; it comes back when the replay ends or is left.</summary>
+    public void WatchReplayPressed()
+    {
+        soundManager?.ButtonClick();
+        runReplay?.Watch(LevelFailPanel);
+    }
 
     public void ReplayPressed()
     {

@@ -14,11 +14,18 @@ namespace Kerbside.Game.Scenes;
 /// </summary>
 public static partial class ResultScreens
 {
-    private static readonly Vector2 _cardSize = new(1000, 800);
+    private static readonly Vector2 _cardSize = new(1000, 920);
 
     /// <summary>Builds both screens under <paramref name="parent"/> (a canvas above the HUD), hidden.</summary>
-    public static (LevelCompleteManager Complete, LevelFailManager Fail) Build(GameObject parent) =>
-        (BuildComplete(parent), BuildFail(parent));
+    public static (LevelCompleteManager Complete, LevelFailManager Fail) Build(GameObject parent)
+    {
+        var replay = BuildReplay(parent);
+        var complete = BuildComplete(parent);
+        var fail = BuildFail(parent);
+        complete.runReplay = replay;
+        fail.runReplay = replay;
+        return (complete, fail);
+    }
 
     private static LevelCompleteManager BuildComplete(GameObject parent)
     {
@@ -34,6 +41,7 @@ public static partial class ResultScreens
         m.EarnedCoins = earned;
         m.TotalCoins1 = Balance(card, "TotalCoins1");
         m.X2Button = Kit.Pill(card, "x2 COINS", ButtonKind.Video).Width(420).At(Top, 0, 440).Named("X2Button").OnClick(m.multiplyCoinsButtonPressed).GameObject;
+        WatchButton(card, m.WatchReplayPressed);
 
         m.ButtonsContainer = BottomRow(card, new("NEXT", IconKind.ArrowRight, m.Next), [
             new("MENU", IconKind.Home, m.MenuPressed),
@@ -66,6 +74,7 @@ public static partial class ResultScreens
         var offers = Kit.Row(Top, 0, 440, 460, 2);
         m.X2Button = Kit.Pill(card, "x2 COINS", ButtonKind.Video).Width(420).At(offers[0]).Named("X2Button").OnClick(m.MultiplyCoins).GameObject;
         Kit.Pill(card, "CONTINUE", ButtonKind.Confirm, IconKind.Play).Width(420).At(offers[1]).OnClick(m.ContinuePressed);
+        WatchButton(card, m.WatchReplayPressed);
 
         m.ButtonsContainer = BottomRow(card, new("REPLAY", IconKind.Replay, m.ReplayPressed), [
             new("MENU", IconKind.Home, m.MenuPressed),

@@ -18,6 +18,8 @@ public static class ScriptCommands
         new("wait-until-scene", "sn", "NAME S", "wait up to S seconds for the scene to be the active one", (r, c) => r.WaitUntilScene(c)),
         new("expect-scene", "s", "NAME", "fail unless the active scene is NAME", (r, c) => r.ExpectScene(c)),
         new("expect-pref", "ss", "KEY VALUE", "fail unless the stored value equals VALUE (a key never written reads 0, 0.0 or \"\")", (r, c) => r.ExpectPref(c)),
+        new("keep-prefs", "", "", "save the preferences and remember the saved file as it is", (r, c) => r.KeepPrefs(c)),
+        new("expect-prefs-kept", "", "", "save the preferences and fail unless the file is the one keep-prefs remembered", (r, c) => r.ExpectPrefsKept(c)),
         new("expect-text", "ss", "NAME TEXT", "fail unless the text element NAME shows TEXT", (r, c) => r.ExpectText(c)),
         new("expect-active", "sb", "NAME true/false", "fail unless the object is (or is not) active and visible", (r, c) => r.ExpectActive(c)),
         new("expect-field", "sss", "TYPE FIELD VALUE", "fail unless that field or property prints as VALUE", (r, c) => r.ExpectField(c)),

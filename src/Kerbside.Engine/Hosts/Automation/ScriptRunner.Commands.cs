@@ -269,6 +269,34 @@ public sealed partial class ScriptRunner
         }
     }
 
+    internal void KeepPrefs(ScriptCommand c) => _keptPrefs = SavedPrefs(c);
+
+    internal void ExpectPrefsKept(ScriptCommand c)
+    {
+        if (_keptPrefs == null)
+        {
+            throw Fail(c, "expected a keep-prefs line before this one");
+        }
+
+        if (!_keptPrefs.AsSpan().SequenceEqual(SavedPrefs(c)))
+        {
+            throw Fail(c, "expected the preference file to be as keep-prefs found it, but it changed");
+        }
+    }
+
+    private byte[] SavedPrefs(ScriptCommand c)
+    {
+        var prefs = _runtime.Preferences;
+        prefs.Save();
+        var path = prefs.FilePath;
+        if (path == null || !File.Exists(path))
+        {
+            throw Fail(c, "expected a saved preference file, found none (run with --data-dir)");
+        }
+
+        return File.ReadAllBytes(path);
+    }
+
     private string? StoredValue(string key)
     {
         var prefs = _runtime.Preferences;

@@ -20,6 +20,7 @@ public sealed partial class ScriptRunner : RuntimeModule
     private Func<bool>? _waitDone;
     private PointerAction? _pointer;
     private ScriptMonkey? _monkey;
+    private byte[]? _keptPrefs;
 
     public ScriptRunner(Runtime runtime, IReadOnlyList<ScriptCommand> commands, TextWriter? output = null)
     {
