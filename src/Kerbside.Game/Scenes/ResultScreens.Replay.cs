@@ -11,7 +11,7 @@ public static partial class ResultScreens
 {
     /// <summary>"WATCH REPLAY" under the offers, on both screens.</summary>
     private static void WatchButton(GameObject card, Action click) =>
-        Kit.Pill(card, "WATCH REPLAY", ButtonKind.Secondary, IconKind.Play).Width(460).At(Top, 0, 580).Named("WatchReplayButton").OnClick(click);
+        Kit.Pill(card, "WATCH REPLAY", ButtonKind.Secondary, IconKind.Play).Width(460).At(Top, 0, 580).Named("WatchReplayPressed").OnClick(click);
 
     /// <summary>
     /// The run's replay and its overlay, hidden until a result screen asks for it: "BACK" (or Escape)
@@ -21,8 +21,8 @@ public static partial class ResultScreens
     {
         var replay = Kit.Stretch(parent, "RunReplay").AddComponent<RunReplay>();
         var panel = Kit.Stretch(replay.GameObject, "ReplayPanel");
-        Kit.Pill(panel, "BACK", ButtonKind.Secondary, IconKind.ArrowLeft).Width(300).At(BottomLeft, 40, -40).Named("ReplayBackButton").OnClick(replay.Back).Shortcut(Key.Escape);
-        replay.SpeedButton = Kit.Pill(panel, "1x", ButtonKind.Primary).Width(200).At(BottomRight, -40, -40).Named("ReplaySpeedButton").OnClick(replay.ToggleSpeed);
+        Kit.Pill(panel, "BACK", ButtonKind.Secondary, IconKind.ArrowLeft).Width(300).At(BottomLeft, 40, -40).Named("LeaveReplay").OnClick(replay.LeaveReplay).Shortcut(Key.Escape);
+        replay.SpeedButton = Kit.Pill(panel, "1x", ButtonKind.Primary).Width(200).At(BottomRight, -40, -40).Named("ToggleSpeed").OnClick(replay.ToggleSpeed);
         replay.Panel = panel;
         panel.SetActive(false);
         return replay;

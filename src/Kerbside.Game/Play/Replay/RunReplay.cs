@@ -81,7 +81,7 @@ public sealed class RunReplay : Behaviour
     }
 
     /// <summary>Leaves the replay: the car stands where the run ended and the result screen is back.</summary>
-    public void Back()
+    public void LeaveReplay()
     {
         if (!Watching)
         {
@@ -136,7 +136,7 @@ public sealed class RunReplay : Behaviour
 
         if (Watching && !Recorder.IsReplaying)
         {
-            Back();
+            LeaveReplay();
         }
     }
 }
