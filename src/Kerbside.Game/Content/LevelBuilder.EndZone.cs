@@ -23,16 +23,16 @@ public static partial class LevelBuilder
         Piece.Box(zone, new Vector3(MathF.Max(0.5f, z.Width - 0.4f), 2f, MathF.Max(0.5f, z.Length - 0.4f)), new Vector3(0f, 1.1f, 0f), trigger: true);
 
         var t = zone.Transform;
-        var glowMaterial = new Material(WorldLook.ZoneYellow.WithAlpha(0.3f)) { Name = "zone-glow", Transparent = true, Unlit = true };
+        var glowMaterial = new Material(WorldLook.Bay.WithAlpha(0.3f)) { Name = "zone-glow", Transparent = true, Unlit = true };
         var glow = Piece.Shape(t, "ZoneGlow", Mesh.Plane(), glowMaterial, new Vector3(0f, PaintHeight * 3f, 0f), new Vector3(z.Width, 1f, z.Length), shadows: false);
         var pulse = glow.AddComponent<ZonePulse>();
         pulse.Glow = glowMaterial;
         glow.SetActive(false);
 
-        var fill = new Material(WorldLook.ZoneYellow.WithAlpha(0.26f)) { Name = "zone-fill", Transparent = true, Unlit = true };
+        var fill = new Material(WorldLook.Bay.WithAlpha(0.26f)) { Name = "zone-fill", Transparent = true, Unlit = true };
         Piece.Shape(t, "ZoneFill", Mesh.Plane(), fill, new Vector3(0f, PaintHeight, 0f), new Vector3(z.Width, 1f, z.Length), shadows: false);
 
-        var paint = new Material(WorldLook.ZoneYellow) { Name = "zone-paint", Unlit = true };
+        var paint = new Material(WorldLook.Bay) { Name = "zone-paint", Unlit = true };
         var frame = MeshCache.Get(MeshCache.Key("zone-frame", z.Width, z.Length), () => ZoneFrame(z.Width, z.Length, 0.18f));
         Piece.Show(Piece.Empty(t, "ZoneFrame", new Vector3(0f, PaintHeight * 2f, 0f)), frame, paint, shadows: false);
 
@@ -51,7 +51,7 @@ public static partial class LevelBuilder
     /// </summary>
     private static void BuildBeacon(Transform zone, EndZoneData z)
     {
-        var ringMaterial = new Material(WorldLook.ZoneYellow.WithAlpha(0.45f)) { Name = "zone-ring", Transparent = true, Unlit = true, ShowsThrough = true };
+        var ringMaterial = new Material(WorldLook.Bay.WithAlpha(0.45f)) { Name = "zone-ring", Transparent = true, Unlit = true, ShowsThrough = true };
         var ring = MeshCache.Get(MeshCache.Key("zone-ring", z.Width, z.Length), () => ZoneFrame(z.Width + 0.7f, z.Length + 0.7f, 0.3f));
         var ringObject = Piece.Empty(zone, "ZoneRing", new Vector3(0f, PaintHeight * 4f, 0f));
         Piece.Show(ringObject, ring, ringMaterial, shadows: false);
@@ -59,7 +59,7 @@ public static partial class LevelBuilder
         pulse.Glow = ringMaterial;
         pulse.Rate = 0.7f;
 
-        var column = new Material(WorldLook.ZoneYellow.WithAlpha(0.09f)) { Name = "zone-column", Transparent = true, Unlit = true };
+        var column = new Material(WorldLook.Bay.WithAlpha(0.09f)) { Name = "zone-column", Transparent = true, Unlit = true };
         Piece.Shape(zone, "ZoneColumn", Mesh.Box(), column, new Vector3(0f, 1.6f, 0f), new Vector3(z.Width, 3.2f, z.Length), shadows: false);
     }
 
@@ -72,7 +72,7 @@ public static partial class LevelBuilder
         var materials = new Material[3];
         for (var i = 0; i < chevrons.Length; i++)
         {
-            materials[i] = new Material(WorldLook.ZoneYellow) { Name = "zone-chevron", Transparent = true, Unlit = true };
+            materials[i] = new Material(WorldLook.Bay) { Name = "zone-chevron", Transparent = true, Unlit = true };
             var c = Piece.Empty(group.Transform, $"Chevron_{i}", Vector3.Zero);
             c.Transform.LocalScale = new Vector3(size, 1f, size);
             Piece.Show(c, MeshCache.Get("zone-chevron", Chevron), materials[i], shadows: false);

@@ -38,7 +38,7 @@ internal static class DailyRewardScreen
         daily.time = PeriodHours;
         daily.selectIndicatorType = DailyReward.IndicatorType.Sprite;
         daily.shiningSlideOnAvailable = true;
-        daily.claimedSprite = Shapes.PaintedPanel(24, 4, Palette.Green, Palette.Green.Darken(0.25f));
+        daily.claimedSprite = Shapes.PaintedPanel(24, 4, Palette.For(Meaning.Good), Palette.For(Meaning.Good).Darken(0.25f));
         daily.activeSprite = Shapes.PaintedPanel(24, 6, Palette.Sunflower, Palette.White);
         daily.nextToBeUnlockedSprite = Shapes.PaintedPanel(24, 5, Palette.White, Palette.Violet);
         daily.lockedSprite = Shapes.PaintedPanel(24, 4, Palette.Navy, Palette.NavyDeep);

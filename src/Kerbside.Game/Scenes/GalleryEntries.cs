@@ -32,6 +32,7 @@ public static class GalleryEntries
             GalleryPose.ShowAtRest(rating?.rateUs);
         });
         RewardGallery.Register();
+        PaletteGallery.Register();
         Menu("menu-play-loading", m => m.loadingPanel?.SetActive(true));
         Menu("store", _ =>
         {

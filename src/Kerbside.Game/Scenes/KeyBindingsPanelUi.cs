@@ -44,7 +44,7 @@ internal static class KeyBindingsPanelUi
     {
         var image = Kit.Child(button, name).AddComponent<Image>().Size(46, 46).At(TopRight, -6, 0).Pivot(0.5f, 0.5f);
         image.Sprite = Shapes.Circle;
-        image.Color = Palette.Coral;
+        image.Color = Palette.For(Meaning.Hit);
         image.RaycastTarget = false;
         UiKit.Icon(image.GameObject, "Mark", IconKind.Info, 30, Palette.White);
         image.GameObject.SetActive(false);

@@ -36,7 +36,7 @@ public sealed partial class ParkingScene
         hits.dust = Particles(go.Transform, "Dust", 48, ParticleLooks.Dust());
         hits.chip = hitsChip;
         hits.chipColor = hitsChip.Color;
-        hits.pulseColor = Palette.Coral;
+        hits.pulseColor = Palette.For(Meaning.Hit);
     }
 
     private static ParticleSystem Particles(Transform parent, string name, int capacity, ParticleLook look)

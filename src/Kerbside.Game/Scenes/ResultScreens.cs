@@ -34,7 +34,7 @@ public static partial class ResultScreens
 
         var panel = ScreenPanel(root, "LevelCompletePanel", out var card);
         m.LevelCompletePanel = panel;
-        UiKit.Ribbon(card, "Ribbon", "LEVEL COMPLETE", Palette.Green).Band.Size(900, UiKit.RibbonHeight).At(Top, 0, -56);
+        UiKit.Ribbon(card, "Ribbon", "LEVEL COMPLETE", Palette.For(Meaning.Good)).Band.Size(900, UiKit.RibbonHeight).At(Top, 0, -56);
         m.stars = Stars(card);
 
         m.CoinsContainer = Earned(card, out var earned);
@@ -65,8 +65,8 @@ public static partial class ResultScreens
 
         var panel = ScreenPanel(root, "LevelFailPanel", out var card);
         m.LevelFailPanel = panel;
-        UiKit.Ribbon(card, "Ribbon", "LEVEL FAILED", Palette.Coral).Band.Size(900, UiKit.RibbonHeight).At(Top, 0, -56);
-        UiKit.Icon(card, "FailIcon", IconKind.Car, 84, Palette.Coral).At(Top, 0, 74);
+        UiKit.Ribbon(card, "Ribbon", "LEVEL FAILED", Palette.For(Meaning.Hit)).Band.Size(900, UiKit.RibbonHeight).At(Top, 0, -56);
+        UiKit.Icon(card, "FailIcon", IconKind.Car, 84, Palette.For(Meaning.Hit)).At(Top, 0, 74);
 
         m.CoinsContainer = Earned(card, out var earned);
         m.EarnedCoins = earned;

@@ -121,7 +121,7 @@ internal static class SettingsPanelUi
         var image = Kit.Child(b.GameObject, markName).AddComponent<Image>().Size(52, 52).At(TopRight, -24, -4).Pivot(0.5f, 0.5f);
         var disc = image.GameObject;
         image.Sprite = Shapes.Circle;
-        image.Color = Palette.Green;
+        image.Color = Palette.For(Meaning.Good);
         image.RaycastTarget = false;
         UiKit.Icon(disc, "Check", IconKind.Check, 32, Palette.White);
         return disc;

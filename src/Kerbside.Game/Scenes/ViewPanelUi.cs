@@ -14,7 +14,7 @@ internal static class ViewPanelUi
     public static ViewPanel Build(GameObject parent)
     {
         var owner = Kit.Child(parent, "ViewChoices").AddComponent<ViewPanel>();
-        var frame = Kit.Popup(parent, "ViewPanel", new Vector2(1320, 560), owner.Close, PopupMode.Framed);
+        var frame = Kit.Popup(parent, "ViewPanel", new Vector2(1320, 860), owner.Close, PopupMode.Framed);
         var card = frame.Panel!.GameObject;
         Kit.PanelHeading(card, "View");
 
@@ -31,6 +31,16 @@ internal static class ViewPanelUi
         slider.SetValueWithoutNotify(ViewChoices.UiScalePercent);
         owner.sizeSlider = slider;
         owner.sizeText = UiKit.Heading(card, "UiScaleText", "100 %", TypeSizes.Body, Palette.Navy).At(TopLeft, SettingsPanelUi.ControlX + 700, 344).Size(200, 60);
+        SettingsPanelUi.Label(card, "PaletteLabel", "Colours", 480);
+        var kinds = Kit.Grid(TopLeft, SettingsPanelUi.ControlX, 462, 440, 150, columns: 2, count: 4);
+        Action[] picks = [owner.PaletteNormal, owner.PaletteDeuteranopia, owner.PaletteProtanopia, owner.PaletteTritanopia];
+        string[] names = ["NORMAL", "DEUTERANOPIA", "PROTANOPIA", "TRITANOPIA"];
+        owner.paletteMarks = new GameObject[picks.Length];
+        for (var i = 0; i < picks.Length; i++)
+        {
+            owner.paletteMarks[i] = SettingsPanelUi.Choice(card, picks[i], names[i], IconKind.Star, kinds[i], "PaletteMark" + i);
+        }
+
         owner.frame = frame;
         return owner;
     }

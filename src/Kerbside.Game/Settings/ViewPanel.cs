@@ -13,6 +13,7 @@ public sealed class ViewPanel : Behaviour
     public GameObject? motionOffMark;
     public Slider? sizeSlider;
     public Text? sizeText;
+    public GameObject[] paletteMarks = [];
 
     public void Open()
     {
@@ -26,6 +27,14 @@ public sealed class ViewPanel : Behaviour
 
     public void ReduceMotionOff() => ViewChoices.SetReducedMotion(false);
 
+    public void PaletteNormal() => ViewChoices.SetPalette(PaletteKind.Normal);
+
+    public void PaletteDeuteranopia() => ViewChoices.SetPalette(PaletteKind.Deuteranopia);
+
+    public void PaletteProtanopia() => ViewChoices.SetPalette(PaletteKind.Protanopia);
+
+    public void PaletteTritanopia() => ViewChoices.SetPalette(PaletteKind.Tritanopia);
+
     public void SetUiScale(float percent) => ViewChoices.SetUiScale((int)MathF.Round(percent));
 
     // Runs after each frame while the panel is open: the ticks and the size follow the saved choices.
@@ -34,6 +43,11 @@ public sealed class ViewPanel : Behaviour
         var reduced = ViewChoices.ReducedMotion;
         Play.Shown.Set(motionOnMark, reduced);
         Play.Shown.Set(motionOffMark, !reduced);
+        for (var i = 0; i < paletteMarks.Length; i++)
+        {
+            Play.Shown.Set(paletteMarks[i], (int)ViewChoices.Palette == i);
+        }
+
         if (sizeText != null)
         {
             sizeText.Value = $"{ViewChoices.UiScalePercent} %";

@@ -82,6 +82,9 @@ public static class Keys
     /// <summary>1 when the player asked for less motion: no camera shake, no confetti, gentler popups.</summary>
     public static readonly IntKey ReduceMotion = new("ReduceMotion");
 
+    /// <summary>The colour palette: "normal", "deuteranopia", "protanopia" or "tritanopia"; unset reads as normal.</summary>
+    public static readonly StringKey Palette = new("Palette");
+
     /// <summary>The interface's size in percent, 80 to 140; unset reads as 100.</summary>
     public static readonly IntKey UiScale = new("UiScale");
 

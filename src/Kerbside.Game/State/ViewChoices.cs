@@ -1,5 +1,6 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.State;
 
@@ -26,6 +27,21 @@ public static class ViewChoices
         Apply();
     }
 
-    /// <summary>Sizes every canvas of the current runtime as saved.</summary>
-    public static void Apply() => UiModule.For(Runtime.Current).UserScale = UiScalePercent / 100f;
+    /// <summary>The saved palette; unset or unknown reads as normal.</summary>
+    public static PaletteKind Palette =>
+        Enum.GetValues<PaletteKind>().FirstOrDefault(k => string.Equals(k.ToString(), Keys.Palette.Get(), StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Saves the palette; screens and the world built from now on wear it.</summary>
+    public static void SetPalette(PaletteKind kind)
+    {
+        Keys.Palette.SetAndSave(kind.ToString().ToLowerInvariant());
+        Ui.Kit.Palette.Kind = kind;
+    }
+
+    /// <summary>Sizes every canvas of the current runtime and picks the palette, as saved.</summary>
+    public static void Apply()
+    {
+        UiModule.For(Runtime.Current).UserScale = UiScalePercent / 100f;
+        Ui.Kit.Palette.Kind = Palette;
+    }
 }

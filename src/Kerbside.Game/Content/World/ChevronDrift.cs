@@ -18,7 +18,7 @@ public sealed class ChevronDrift : Behaviour
 
     public float Speed { get; set; } = 0.6f;
 
-    public Color Tint { get; set; } = WorldLook.ZoneYellow;
+    public Color Tint { get; set; } = WorldLook.Bay;
 
     public void Setup(Transform[] chevrons, Material[] materials)
     {

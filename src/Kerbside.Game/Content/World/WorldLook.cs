@@ -27,6 +27,9 @@ public static class WorldLook
     public static readonly Color LeafDark = Color.FromHex("#2F7342");
     public static readonly Color LampWarm = Color.FromHex("#FFE7A8");
     public static readonly Color ZoneYellow = Color.FromHex("#FFD23F");
+
+    /// <summary>The bay's colour in the player's palette (the zone yellow unless that would not stand out).</summary>
+    public static Color Bay => Ui.Kit.Palette.For(Ui.Kit.Meaning.Bay);
     public static readonly Color CheckpointCyan = Color.FromHex("#3FD8FF");
 
     /// <summary>Muted colours for parked cars, picked by position so a row is not all one colour.</summary>

@@ -9,7 +9,7 @@ public sealed class ZonePulse : Behaviour
 {
     public Material? Glow { get; set; }
 
-    public Color BaseColor { get; set; } = WorldLook.ZoneYellow;
+    public Color BaseColor { get; set; } = WorldLook.Bay;
 
     /// <summary>Pulses per second.</summary>
     public float Rate { get; set; } = 1.4f;

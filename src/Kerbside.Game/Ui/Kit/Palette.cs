@@ -3,7 +3,7 @@ using Kerbside.Engine.Rendering;
 namespace Kerbside.Game.Ui.Kit;
 
 /// <summary>The game's colours, one place for every screen.</summary>
-public static class Palette
+public static partial class Palette
 {
     /// <summary>Top of the menu backdrop.</summary>
     public static readonly Color NavyDeep = Color.FromHex("#10203A");
