@@ -137,6 +137,28 @@ public class PopupFrameTests
         Assert.True(popup.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void APanelTallerThanItsCanvas_ShrinksToFit_AndFollowsTheInterfaceSizeWhileOpen()
+    {
+        using var kit = new KitFixture();
+        kit.Runtime.Screen.Width = 1280;
+        kit.Runtime.Screen.Height = 720;
+        var tall = UiKit.Popup(kit.Canvas, "ViewPanel", new Vector2(1320, 860));
+        var small = UiKit.Popup(kit.Canvas, "QuitPanel", new Vector2(600, 400));
+        tall.Show();
+        small.Show();
+        kit.StepSeconds(0.5f);
+        Assert.Equal(1f, tall.Panel!.Transform.LocalScale.X, 3);
+
+        // At the largest interface size the canvas is 771 units tall: the tall panel shrinks so its
+        // edges and close button stay on screen; the small one is left as it is.
+        kit.Module.UserScale = 1.4f;
+        kit.StepSeconds(KitFixture.Frame * 2);
+        var canvas = tall.Panel.RectTransform.Canvas!.Size;
+        Assert.True(tall.Panel.Transform.LocalScale.Y * 860 <= canvas.Y - (2 * PopupFrame.FitMargin) + 0.01f);
+        Assert.Equal(1f, small.Panel!.Transform.LocalScale.X, 3);
+    }
+
     private sealed class StoreStandIn
     {
         public int Closed { get; private set; }

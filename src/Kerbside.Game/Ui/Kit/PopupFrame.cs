@@ -23,6 +23,9 @@ public sealed class PopupFrame : Behaviour
     public const float StartScale = 0.85f;
     public const float GentleStartScale = 0.97f;
 
+    /// <summary>Canvas units kept free round a panel shrunk to fit: room for the close button on its corner.</summary>
+    public const float FitMargin = 64f;
+
     /// <summary>The animator parameter a switched popup's screen sets to play it out.</summary>
     public const string HideParameter = "Hide";
 
@@ -65,8 +68,9 @@ public sealed class PopupFrame : Behaviour
             // Reduced motion: a smaller step in, settling without the overshoot.
             var gentle = ViewChoices.ReducedMotion;
             var start = gentle ? GentleStartScale : StartScale;
-            t.LocalScale = new Vector3(start, start, 1);
-            _scale = Tween.ScaleTo(t, Vector3.One, ShowSeconds).SetEase(gentle ? Ease.OutCubic : Ease.OutBack).SetTime(MotionTime.Unscaled);
+            var fit = FitScale();
+            t.LocalScale = new Vector3(start * fit, start * fit, 1);
+            _scale = Tween.ScaleTo(t, new Vector3(fit, fit, 1), ShowSeconds).SetEase(gentle ? Ease.OutCubic : Ease.OutBack).SetTime(MotionTime.Unscaled);
         }
     }
 
@@ -133,7 +137,7 @@ public sealed class PopupFrame : Behaviour
 
         if (Panel != null)
         {
-            Panel.Transform.LocalScale = Vector3.One;
+            Panel.Transform.LocalScale = new Vector3(FitScale(), FitScale(), 1);
         }
     }
 
@@ -141,6 +145,13 @@ public sealed class PopupFrame : Behaviour
     // animator forgets it each time the popup is switched on again.
     protected override void OnFrame()
     {
+        // At rest, the panel follows the window and the interface size chosen meanwhile.
+        if (IsShown && Panel != null && !_scale.IsRunning)
+        {
+            var fit = FitScale();
+            Panel.Transform.LocalScale = new Vector3(fit, fit, 1);
+        }
+
         if (Mode == PopupMode.Switched && IsShown && Signal != null && Signal.GetBool(HideParameter))
         {
             PlayOut();
@@ -167,6 +178,27 @@ public sealed class PopupFrame : Behaviour
         {
             Panel.Transform.LocalScale = Vector3.One;
         }
+    }
+
+    // A panel taller or wider than its canvas, at a large interface size or on a small window, is
+    // shrunk to fit with a margin, so its buttons stay on screen.
+    private float FitScale()
+    {
+        var rect = Panel?.RectTransform;
+        var canvas = rect?.Canvas;
+        if (rect == null || canvas == null)
+        {
+            return 1f;
+        }
+
+        var room = canvas.Size - new Vector2(2 * FitMargin);
+        var size = rect.SizeDelta;
+        if (size.X <= 0 || size.Y <= 0)
+        {
+            return 1f;
+        }
+
+        return MathF.Min(1f, MathF.Min(room.X / size.X, room.Y / size.Y));
     }
 
     private void Finish()
