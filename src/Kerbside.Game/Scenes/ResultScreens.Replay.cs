@@ -23,6 +23,9 @@ public static partial class ResultScreens
         var panel = Kit.Stretch(replay.GameObject, "ReplayPanel");
         Kit.Pill(panel, "BACK", ButtonKind.Secondary, IconKind.ArrowLeft).Width(300).At(BottomLeft, 40, -40).Named("LeaveReplay").OnClick(replay.LeaveReplay).Shortcut(Key.Escape);
         replay.SpeedButton = Kit.Pill(panel, "1x", ButtonKind.Primary).Width(200).At(BottomRight, -40, -40).Named("ToggleSpeed").OnClick(replay.ToggleSpeed);
+        replay.FirstHit = UiKit.Heading(panel, "FirstHit", "", TypeSizes.Small, Palette.White).At(Bottom, 0, -60).Size(520, 44);
+        replay.FirstHit.OutlineSize = 2;
+        replay.Path = new GameObject("RunPath").AddComponent<RunPath>();
         replay.Panel = panel;
         panel.SetActive(false);
         return replay;

@@ -28,7 +28,15 @@ public sealed class RunReplay : Behaviour
 
     public KitButton? SpeedButton;
 
+    /// <summary>The ground drawing of the run; shown while watching.</summary>
+    public RunPath? Path;
+
+    /// <summary>The first hit's speed, under the picture.</summary>
+    public Text? FirstHit;
+
     public IReadOnlyList<RunHit> Hits => _hits;
+
+    public int HitCount => _hits.Count;
 
     public bool Watching { get; private set; }
 
@@ -70,8 +78,18 @@ public sealed class RunReplay : Behaviour
         services.SetCameraMode(VehicleCamera.TopDown);
         Recorder.ReplaySpeed = 1;
         SpeedButton?.SetLabel("1x");
+        Path?.Show(Recorder.Steps, _hits);
+        if (FirstHit != null)
+        {
+            FirstHit.Value = _hits.Count == 0 ? "NO HITS" : FirstHitLine(_hits[0]);
+        }
+
         Recorder.StartReplay(player);
     }
+
+    /// <summary>The first hit as the replay captions it: its speed in km/h and when it happened.</summary>
+    public static string FirstHitLine(RunHit hit) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"FIRST HIT  {hit.Speed * 3.6f:0} km/h  at {hit.Time:0.0} s");
 
     /// <summary>Switches the playback between the recorded pace and twice as fast.</summary>
     public void ToggleSpeed()
@@ -96,6 +114,7 @@ public sealed class RunReplay : Behaviour
         Recorder.FinishReplay();
         services.SetCameraMode(_view);
         Panel?.SetActive(false);
+        Path?.Hide();
         if (_hud != null)
         {
             _hud.Alpha = _hudAlpha;
