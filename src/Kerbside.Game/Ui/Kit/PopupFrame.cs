@@ -137,7 +137,8 @@ public sealed class PopupFrame : Behaviour
 
         if (Panel != null)
         {
-            Panel.Transform.LocalScale = new Vector3(FitScale(), FitScale(), 1);
+            var fit = FitScale();
+            Panel.Transform.LocalScale = new Vector3(fit, fit, 1);
         }
     }
 
@@ -148,8 +149,13 @@ public sealed class PopupFrame : Behaviour
         // At rest, the panel follows the window and the interface size chosen meanwhile.
         if (IsShown && Panel != null && !_scale.IsRunning)
         {
+            // Set only on a change: a new scale marks the whole panel for layout again.
             var fit = FitScale();
-            Panel.Transform.LocalScale = new Vector3(fit, fit, 1);
+            var scale = new Vector3(fit, fit, 1);
+            if (Panel.Transform.LocalScale != scale)
+            {
+                Panel.Transform.LocalScale = scale;
+            }
         }
 
         if (Mode == PopupMode.Switched && IsShown && Signal != null && Signal.GetBool(HideParameter))
