@@ -7,9 +7,10 @@ namespace Kerbside.Engine.Ads;
 
 /// <summary>
 /// A full-screen picture an app puts up while an advert is pending: the screen dimmed, and a card in
-/// the middle with a sign and a line of text (a second, smaller line is optional). It is painted on
-/// the CPU once, at the size it will mostly be drawn at, so the card keeps its shape when the
-/// picture is stretched over the window.
+/// the middle with a sign and a line of text (a second, smaller line is optional). The card is
+/// painted on the CPU once, at the size the picture will mostly be drawn at, so it keeps its shape
+/// when the picture is stretched over the window; the dimmed rest is drawn as plain rectangles
+/// (<see cref="PaintedNotice"/>).
 /// </summary>
 public sealed record NoticePicture
 {
@@ -29,30 +30,55 @@ public sealed record NoticePicture
 
     public Color Accent { get; init; } = Color.FromHex("#7B5CFF");
 
-    /// <summary>Paints the picture; text needs the system font, and without one the card carries its sign alone.</summary>
+    /// <summary>
+    /// Where the card lies in a picture of the size, in its pixels; everything outside it is the
+    /// plain backdrop, so only this part needs painting and keeping.
+    /// </summary>
+    public PictureArea CardArea(int width, int height)
+    {
+        var (half, rim, _) = Layout(width, height);
+        var reach = half + new Vector2(rim + 2);
+        var x0 = Math.Max(0, (int)MathF.Floor((width / 2f) - reach.X));
+        var y0 = Math.Max(0, (int)MathF.Floor((height / 2f) - reach.Y));
+        var x1 = Math.Min(width, (int)MathF.Ceiling((width / 2f) + reach.X));
+        var y1 = Math.Min(height, (int)MathF.Ceiling((height / 2f) + reach.Y));
+        return new PictureArea(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>
+    /// Paints the card's part of the picture (<see cref="CardArea"/>), the backdrop behind its round
+    /// corners included; text needs the system font, and without one the card carries its sign alone.
+    /// </summary>
     public Texture Paint(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 16);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 16);
 
-        // Painting takes a good part of a second and, at full size, a hundred megabytes on the way;
-        // the same card at the same size with the same fonts comes out the same, so it is kept.
-        var key = string.Create(CultureInfo.InvariantCulture, $"notice:{width}x{height}:{Heading}\n{Message}\n{Icon}:{Backdrop}:{Card}:{Rim}:{Ink}:{Accent}:{Fonts.Regular.Path}:{Fonts.Bold.Path}");
+        // Painting takes a good part of a second; the same card at the same size with the same fonts
+        // comes out the same, so it is kept.
+        var key = string.Create(CultureInfo.InvariantCulture, $"notice-card:{width}x{height}:{Heading}\n{Message}\n{Icon}:{Backdrop}:{Card}:{Rim}:{Ink}:{Accent}:{Fonts.Regular.Path}:{Fonts.Bold.Path}");
         return ArtCache.Picture(key, Heading, () => PaintNow(width, height));
+    }
+
+    private static (Vector2 Half, float Rim, float Unit) Layout(int width, int height)
+    {
+        var unit = height / 1080f;
+        var cardW = Math.Min(width * 0.86f, 1100 * unit);
+        var cardH = 460 * unit;
+        return (new Vector2(cardW / 2, cardH / 2), Math.Max(2f, 4 * unit), unit);
     }
 
     private Texture PaintNow(int width, int height)
     {
-        var canvas = new Raster(width, height);
+        var area = CardArea(width, height);
+        var canvas = new Raster(area.Width, area.Height);
         canvas.FillAll(Backdrop);
 
-        var unit = height / 1080f;
-        var cardW = Math.Min(width * 0.86f, 1100 * unit);
-        var cardH = 460 * unit;
-        var centre = new Vector2(width / 2f, height / 2f);
-        var half = new Vector2(cardW / 2, cardH / 2);
+        // The canvas is the card's part of the whole picture: the picture's middle, moved by its corner.
+        var (half, rim, unit) = Layout(width, height);
+        var cardH = half.Y * 2;
+        var centre = new Vector2((width / 2f) - area.X, (height / 2f) - area.Y);
         var radius = 28 * unit;
-        var rim = Math.Max(2f, 4 * unit);
         canvas.Fill(centre - half - new Vector2(rim), centre + half + new Vector2(rim), p => Sdf.RoundedBox(p, centre, half + new Vector2(rim), radius + rim), Rim);
         canvas.Fill(centre - half, centre + half, p => Sdf.RoundedBox(p, centre, half, radius), Card);
 
@@ -61,7 +87,7 @@ public sealed record NoticePicture
         var iconCentre = new Vector2(centre.X, centre.Y - (cardH * 0.22f) + lift);
         PaintIcon(canvas, iconCentre, 70 * unit);
 
-        var room = cardW - (80 * unit);
+        var room = (half.X * 2) - (80 * unit);
         var headingSize = 60 * unit;
         var headingY = centre.Y + (cardH * 0.06f) + lift;
         NoticeText.Draw(canvas, Heading, Fonts.Bold, headingSize, centre.X, headingY, room, Ink);

@@ -1,14 +1,14 @@
 using Kerbside.Engine.Ads;
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Rendering;
 
 namespace Kerbside.Game.Ads;
 
 /// <summary>
 /// The ad manager's two full-screen pictures: the card shown while an advert is on its way and the
 /// one shown when no video could be had. Each is made for the window's size when the manager is
-/// made, painted on a worker thread (it takes a good part of a second's frames) and uploaded again
-/// once done; no advert can be pending that early. Only the latest size is kept.
+/// made and painted on a worker thread (it takes a good part of a second's frames); no advert can
+/// be pending that early. Only the latest size is kept. Without a window nothing is drawn, so
+/// nothing is painted.
 /// </summary>
 internal static class AdPictures
 {
@@ -16,7 +16,7 @@ internal static class AdPictures
 
     // One card at a time: painting one at full size holds a large scratch canvas for a while.
     private static readonly Lock _painting = new();
-    private static readonly Dictionary<NoticePicture, Texture> _painted = [];
+    private static readonly Dictionary<NoticePicture, PaintedNotice> _painted = [];
 
     public static readonly NoticePicture LoadingCard = new()
     {
@@ -31,42 +31,42 @@ internal static class AdPictures
         Icon = NoticeIcon.NoVideo,
     };
 
-    public static Texture Loading => For(LoadingCard);
+    public static PaintedNotice? Loading => For(LoadingCard);
 
-    public static Texture NoAdvert => For(NoAdvertCard);
+    public static PaintedNotice? NoAdvert => For(NoAdvertCard);
 
-    private static Texture For(NoticePicture card)
+    private static PaintedNotice? For(NoticePicture card)
     {
+        if (!Runtime.Current.Screen.HasWindow)
+        {
+            return null;
+        }
+
         var (width, height) = PictureSize();
         lock (_gate)
         {
-            if (_painted.TryGetValue(card, out var texture) && texture.Width == width && texture.Height == height)
+            if (_painted.TryGetValue(card, out var notice) && notice.Width == width && notice.Height == height)
             {
-                return texture;
+                return notice;
             }
 
-            texture = new Texture(width, height) { Name = card.Heading };
-            _painted[card] = texture;
-            var dispatcher = Runtime.Current.Dispatcher;
+            notice = new PaintedNotice(card, width, height);
+            _painted[card] = notice;
             _ = Task.Run(() =>
             {
                 try
                 {
-                    Texture painted;
                     lock (_painting)
                     {
-                        painted = card.Paint(width, height);
+                        notice.SetCard(card.Paint(width, height));
                     }
-
-                    Buffer.BlockCopy(painted.Pixels, 0, texture.Pixels, 0, texture.Pixels.Length);
-                    dispatcher.Post(texture.MarkChanged);
                 }
                 catch (Exception e)
                 {
                     Log.Warning($"Ads: the picture '{card.Heading}' could not be painted ({e.Message}); it stays blank.");
                 }
             });
-            return texture;
+            return notice;
         }
     }
 

@@ -1,6 +1,5 @@
 using Kerbside.Engine.Core;
-using Kerbside.Engine.Rendering;
-using Kerbside.Engine.Ui;
+using Kerbside.Engine.Ads;
 
 namespace Kerbside.Game.Ads;
 
@@ -25,16 +24,9 @@ public sealed partial class AdsInappManager
         }
     }
 
-    private void DrawFullScreen(Texture? picture)
+    private static void DrawFullScreen(PaintedNotice? picture)
     {
-        if (picture == null)
-        {
-            return;
-        }
-
         var screen = Runtime.Current.Screen;
-        Overlay.Tint = Color.White;
-        Overlay.DrawTexture(picture, 0, 0, screen.Width, screen.Height);
-        Overlay.Tint = Color.White;
+        picture?.Draw(screen.Width, screen.Height);
     }
 }

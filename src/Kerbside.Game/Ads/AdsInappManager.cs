@@ -1,7 +1,6 @@
 using Kerbside.Engine.Ads;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Device;
-using Kerbside.Engine.Rendering;
 
 namespace Kerbside.Game.Ads;
 
@@ -51,8 +50,8 @@ public sealed partial class AdsInappManager : Behaviour
     public int applovinInterstitialRetryAttemp;
     public int applovinRewardedRetryAttemp;
     public bool isDisplayingAd;
-    public Texture? LoadingAd;
-    public Texture? NoAdAvailable;
+    public PaintedNotice? LoadingAd;
+    public PaintedNotice? NoAdAvailable;
 
     public AdsInappManager()
     {

@@ -9,20 +9,25 @@ public sealed class NoticePictureTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
-    public void Card_DimsTheScreen_AndCarriesItsTextInTheMiddle(int width, int height)
+    public void Card_IsPaintedAlone_InTheMiddleOfTheDimmedScreen_WithItsText(int width, int height)
     {
         var card = new NoticePicture { Heading = "Loading advert…", Message = "Your video starts in a moment" };
 
+        var area = card.CardArea(width, height);
         var picture = card.Paint(width, height);
 
-        Assert.Equal((width, height), (picture.Width, picture.Height));
-        Assert.Equal(card.Backdrop.A8, picture.GetPixel(2, 2).A8);
-        var middle = picture.GetPixel(width / 2 - (width / 8), height / 2 - (height / 5));
+        // Only the card's part is painted; it sits in the middle and leaves dimmed screen all round.
+        Assert.Equal((area.Width, area.Height), (picture.Width, picture.Height));
+        Assert.InRange(area.X, 1, width / 4);
+        Assert.InRange(area.Y, 1, height / 3);
+        Assert.True(Math.Abs((area.X * 2) + area.Width - width) <= 1 && Math.Abs((area.Y * 2) + area.Height - height) <= 1, $"card off centre: {area}");
+        Assert.Equal(card.Backdrop.A8, picture.GetPixel(0, 0).A8);
+        var middle = picture.GetPixel(width / 2 - (width / 8) - area.X, height / 2 - (height / 5) - area.Y);
         Assert.Equal(card.Card.R8, middle.R8);
         Assert.Equal(255, middle.A8);
         if (!Fonts.Bold.IsFallback)
         {
-            Assert.True(InkIn(picture, card.Ink, height / 2, height / 2 + (height / 10)) > 200, "expected the heading's glyphs across the card");
+            Assert.True(InkIn(picture, card.Ink, height / 2 - area.Y, height / 2 + (height / 10) - area.Y) > 200, "expected the heading's glyphs across the card");
         }
     }
 
