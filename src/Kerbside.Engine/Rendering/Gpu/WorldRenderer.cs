@@ -30,9 +30,17 @@ internal sealed partial class WorldRenderer : IDisposable
         var world = RenderWorld.Of(runtime);
         var level = QualityLevel.For(world.Quality);
         GlMultisample.Set(level.Multisample);
-        Raylib.ClearBackground(new Raylib_cs.Color(16, 32, 58, 255));
-
+        var useScaled = level.RenderScale < 1f;
         CollectCameras(world);
+
+        // A camera that covers the window clears it itself; clearing here as well would be a second
+        // full-window pass, which a software rasteriser pays for in every sample at large sizes. A
+        // scaled picture still wants the clear: where it is see-through, the window shows beneath.
+        if (useScaled || !CoversWindow())
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(16, 32, 58, 255));
+        }
+
         if (_cameras.Count == 0)
         {
             return;
@@ -45,7 +53,6 @@ internal sealed partial class WorldRenderer : IDisposable
 
         var scaledW = Math.Max(1, (int)(screenWidth * level.RenderScale));
         var scaledH = Math.Max(1, (int)(screenHeight * level.RenderScale));
-        var useScaled = level.RenderScale < 1f;
         if (useScaled)
         {
             EnsureScaledTarget(scaledW, scaledH);
@@ -118,6 +125,20 @@ internal sealed partial class WorldRenderer : IDisposable
 
             _cameras.Insert(i, c);
         }
+    }
+
+    // Whether a camera draws straight into the whole window, clearing all of it first.
+    private bool CoversWindow()
+    {
+        foreach (var c in _cameras)
+        {
+            if (c.TargetTexture == null && c.Viewport == ViewportRect.Full)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool DrawsAfter(Camera a, Camera b)
