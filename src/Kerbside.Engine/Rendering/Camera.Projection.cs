@@ -27,7 +27,7 @@ public sealed partial class Camera
         var ndcX = ((screen.X - x) / width * 2) - 1;
         var ndcY = 1 - ((screen.Y - y) / height * 2);
         var tan = MathF.Tan(FieldOfView * MathF.PI / 360f);
-        var local = Vector3.Normalize(new Vector3(ndcX * tan * Aspect, ndcY * tan, -1));
+        var local = Vector3.Normalize(new Vector3((ndcX - LensShift.X) * tan * Aspect, (ndcY - LensShift.Y) * tan, -1));
         return (Transform.Position, Vector3.Normalize(Vector3.Transform(local, Transform.Rotation)));
     }
 

@@ -67,19 +67,26 @@ public sealed partial class Camera : Component
         }
     }
 
-    public Matrix4x4 ProjectionMatrix => Perspective(FieldOfView, Aspect, Near, Far);
+    /// <summary>
+    /// Moves the picture off the camera's axis, as a shift lens does, in halves of the view: (1, 0)
+    /// puts what lies on the axis at the right edge. Framing with it keeps verticals upright where
+    /// turning the camera would lean them.
+    /// </summary>
+    public Vector2 LensShift { get; set; }
+
+    public Matrix4x4 ProjectionMatrix => Perspective(FieldOfView, Aspect, Near, Far, LensShift);
 
     /// <summary>
     /// A right-handed perspective projection to OpenGL's clip space, depth from -1 (near) to 1 (far),
-    /// in System.Numerics' row-vector layout.
+    /// in System.Numerics' row-vector layout, its centre moved by <paramref name="shift"/> halves of the view.
     /// </summary>
-    public static Matrix4x4 Perspective(float fieldOfViewDegrees, float aspect, float near, float far)
+    public static Matrix4x4 Perspective(float fieldOfViewDegrees, float aspect, float near, float far, Vector2 shift = default)
     {
         var f = 1f / MathF.Tan(fieldOfViewDegrees * MathF.PI / 360f);
         return new Matrix4x4(
             f / aspect, 0, 0, 0,
             0, f, 0, 0,
-            0, 0, (far + near) / (near - far), -1,
+            -shift.X, -shift.Y, (far + near) / (near - far), -1,
             0, 0, 2 * far * near / (near - far), 0);
     }
 

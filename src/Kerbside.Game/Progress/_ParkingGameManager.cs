@@ -61,6 +61,18 @@ public sealed class _ParkingGameManager : Behaviour
         Show(temp < 1 ? PlayerCars.Count - 1 : temp - 1);
     }
 
+    /// <summary>The vehicle strip came to rest on (or is heading for) vehicle <paramref name="index"/>: show that one.</summary>
+    public void SwipedTo(int index)
+    {
+        if (index == temp || index < 0 || index >= PlayerCars.Count)
+        {
+            return;
+        }
+
+        soundManager?.ButtonClick();
+        Show(index);
+    }
+
     public void PurchaseVehicle()
     {
         var balance = Keys.Cash.Get();

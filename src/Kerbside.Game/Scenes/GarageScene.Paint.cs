@@ -3,6 +3,7 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Content.Vehicles;
+using Kerbside.Game.Progress;
 using Kerbside.Game.Ui.Kit;
 using Kerbside.Game.Workshop;
 using static Kerbside.Engine.Ui.Anchors;
@@ -12,20 +13,26 @@ namespace Kerbside.Game.Scenes;
 public static partial class GarageScene
 {
     private const float ChipPitch = 100;
+    private const float PaintPanelWidth = 780;
 
     /// <summary>
     /// The workshop: a "PAINT" button beside the video button, and the paint panel it opens in place
     /// of the vehicle's details: the colour wheel with its marker, the preview with its values, the
     /// colour swatches and the rim styles, the car staying in view so each change shows on it.
     /// </summary>
-    private static void BuildPaint(GameObject canvas, params GameObject[] covered)
+    private static void BuildPaint(GameObject canvas, GarageFraming framing, params GameObject[] covered)
     {
+        // While the panel is open the car and its arrows move into the space right of it, and the
+        // strip makes way.
+        var space = Kit.Child(canvas, "PaintCarSpace").GetComponent<RectTransform>()!.Fill(40 + PaintPanelWidth + 20 + ArrowColumn, CarSpaceTop, Margin + ArrowColumn, StripBottom);
+        framing.Spaces.Add(space);
+
         var shop = new GameObject("PaintShop").AddComponent<PaintShop>();
         var paint = Kit.Pill(canvas, "PAINT", ButtonKind.Secondary, IconKind.Car).Width(320).At(BottomLeft, 560, -60).OnClick(shop.PaintButtonPressed);
         shop.HiddenWhilePainting.AddRange(covered);
         shop.HiddenWhilePainting.Add(paint.GameObject);
 
-        var panel = UiKit.Panel(canvas, "PaintPanel", new Vector2(780, 840)).At(Left, 40, 60).GameObject;
+        var panel = UiKit.Panel(canvas, "PaintPanel", new Vector2(PaintPanelWidth, 840)).At(Left, 40, 60).GameObject;
         UiKit.Heading(panel, "Heading", "PAINT", TypeSizes.Heading * 0.8f, Palette.Navy).At(Top, 0, 22).Size(500, 70);
         Kit.Round(panel, IconKind.Close, ButtonKind.Secondary, 80).At(TopRight, -20, 18).OnClick(shop.ClosePaintButton);
 

@@ -11,8 +11,8 @@ namespace Kerbside.Game.Scenes;
 
 /// <summary>
 /// The garage "VehicleSelection": the shown vehicle turning on a lit turntable, its name and bars
-/// on the left, the arrows at its sides, its price or lock under it, Buy or Play bottom-right,
-/// back top-left and the coins top-right.
+/// on the left, the arrows at its sides, its price or lock under it, the strip of every vehicle
+/// above the bottom row, Buy or Play bottom-right, back top-left and the coins top-right.
 /// </summary>
 public static partial class GarageScene
 {
@@ -21,7 +21,7 @@ public static partial class GarageScene
     public static void Build()
     {
         PersistentServices.Build();
-        var table = GarageStudio.Build();
+        var (table, framing) = GarageStudio.Build();
         var garage = new GameObject("ParkingGameManager").AddComponent<_ParkingGameManager>();
         garage.PlayerCars = GarageCars.Build(table);
 
@@ -29,10 +29,12 @@ public static partial class GarageScene
         BuildOverlay(canvas, garage);
         var info = BuildInfo(canvas, garage);
         BuildTopBar(canvas, garage);
-        BuildArrows(canvas, garage);
-        BuildPriceAndLock(canvas, garage);
+        var (space, follower) = BuildCarSpace(canvas, framing);
+        BuildArrows(follower, garage);
+        BuildPriceAndLock(space, garage);
+        var strip = BuildStrip(canvas, garage);
         var video = BuildActions(canvas, garage);
-        BuildPaint(canvas, info, video);
+        BuildPaint(canvas, framing, info, video, space, strip);
         BuildPurchasePopup(canvas, garage);
     }
 
@@ -55,28 +57,39 @@ public static partial class GarageScene
         garage.CoinsContainer = coins.GameObject;
     }
 
-    private static void BuildArrows(GameObject canvas, _ParkingGameManager garage)
+    /// <summary>
+    /// The part of the screen the panels and the strip leave to the car: the camera centres the
+    /// turntable in it and fits it inside; the price and lock stand at its foot. Also returns the
+    /// rect that follows the car's place (here, or beside the paint panel while it is open), whose
+    /// side columns hold the arrows.
+    /// </summary>
+    private static (GameObject Space, GameObject Follower) BuildCarSpace(GameObject canvas, GarageFraming framing)
     {
-        var car = new Vector2(GarageStudio.CarFraction, 0.5f);
-        // Beside the car's cabin, above the turntable's back rim, so they never sit on the table.
-        var sides = Kit.Row(car, 0, -120, 940, 2);
-        Kit.Round(canvas, IconKind.ArrowLeft, ButtonKind.Secondary, 120).At(sides[0]).Pivot(0.5f, 0.5f).OnClick(garage.Previous).Shortcut(Key.Left);
-        Kit.Round(canvas, IconKind.ArrowRight, ButtonKind.Secondary, 120).At(sides[1]).Pivot(0.5f, 0.5f).OnClick(garage.Next).Shortcut(Key.Right);
+        var space = Kit.Child(canvas, "CarSpace").GetComponent<RectTransform>()!.Fill(SpaceLeft + ArrowColumn, CarSpaceTop, Margin + ArrowColumn, StripBottom + StripHeight + 20);
+        framing.Spaces.Add(space);
+        var follower = Kit.Child(canvas, "CarControls");
+        framing.Follower = follower.GetComponent<RectTransform>();
+        return (space.GameObject, follower);
     }
 
-    /// <summary>Under the car: the lock sign, then either the price or the not-enough-coins message in the same place.</summary>
-    private static void BuildPriceAndLock(GameObject canvas, _ParkingGameManager garage)
+    private static void BuildArrows(GameObject space, _ParkingGameManager garage)
     {
-        var lockBadge = UiKit.DarkChip(canvas, "Lock", new Vector2(300, 76));
-        lockBadge.Sprite = Shapes.RoundedPanel(38);
-        UnderCar(lockBadge, new Vector2(0, -300));
-        UiKit.Icon(lockBadge.GameObject, "Icon", IconKind.Lock, 48, Palette.Sunflower).At(Left, 28, 0);
-        UiKit.Heading(lockBadge.GameObject, "Text", "LOCKED", TypeSizes.Small).Fill(86, 6, 20, 6);
+        Kit.Round(space, IconKind.ArrowLeft, ButtonKind.Secondary, 120).At(Left, -(ArrowColumn - 120) * 0.5f, 0).Pivot(1, 0.5f).OnClick(garage.Previous).Shortcut(Key.Left);
+        Kit.Round(space, IconKind.ArrowRight, ButtonKind.Secondary, 120).At(Right, (ArrowColumn - 120) * 0.5f, 0).Pivot(0, 0.5f).OnClick(garage.Next).Shortcut(Key.Right);
+    }
+
+    /// <summary>At the foot of the car, in one row: the lock sign, then either the price or the not-enough-coins message.</summary>
+    private static void BuildPriceAndLock(GameObject space, _ParkingGameManager garage)
+    {
+        var lockBadge = UiKit.DarkChip(space, "Lock", new Vector2(96, 96));
+        lockBadge.Sprite = Shapes.Circle;
+        UnderCar(lockBadge, new Vector2(-228, 0));
+        UiKit.Icon(lockBadge.GameObject, "Icon", IconKind.Lock, 52, Palette.Sunflower);
         garage.Lock = lockBadge.GameObject;
 
         // The price label and its chip are one object, so that showing or hiding the label takes the chip too.
-        var price = UiKit.Panel(canvas, "VehiclePrice", new Vector2(440, 96));
-        UnderCar(price, new Vector2(0, -188));
+        var price = UiKit.Panel(space, "VehiclePrice", new Vector2(440, 96));
+        UnderCar(price, new Vector2(56, 0));
         var priceText = price.GameObject.AddComponent<Text>();
         priceText.Value = "Price : 0";
         priceText.FontSize = TypeSizes.Body;
@@ -86,10 +99,10 @@ public static partial class GarageScene
         UiKit.Icon(price.GameObject, "CoinIcon", IconKind.Coin, 64, Palette.Gold).At(Left, 22, 0);
         garage.VehiclePrice = priceText;
 
-        var message = UiKit.DarkChip(canvas, "NotEnoughCash", new Vector2(620, 110));
+        var message = UiKit.DarkChip(space, "NotEnoughCash", new Vector2(620, 110));
         message.Color = Palette.Coral;
         message.Sprite = Shapes.RoundedPanel(55);
-        UnderCar(message, new Vector2(0, -180));
+        UnderCar(message, new Vector2(146, 0));
         UiKit.Icon(message.GameObject, "CoinIcon", IconKind.Coin, 64, Palette.Gold).At(Left, 24, 0);
         UiKit.Heading(message.GameObject, "Text", "NOT ENOUGH COINS", TypeSizes.Body).Fill(96, 12, 96, 50);
 
@@ -106,9 +119,9 @@ public static partial class GarageScene
         garage.NotEnoughCash = message.GameObject;
     }
 
-    /// <summary>Centred under the car, its bottom edge that far above the screen's bottom.</summary>
+    /// <summary>On the car space's bottom edge, moved across by the offset.</summary>
     private static void UnderCar(Image element, Vector2 offset) =>
-        element.At(new Vector2(GarageStudio.CarFraction, 1), offset.X, offset.Y).Pivot(0.5f, 1);
+        element.At(Bottom, offset.X, offset.Y);
 
     /// <summary>Returns the video button, which the paint panel covers.</summary>
     private static GameObject BuildActions(GameObject canvas, _ParkingGameManager garage)

@@ -8,19 +8,15 @@ namespace Kerbside.Game.Scenes;
 
 /// <summary>
 /// The 3D half of the garage: a dark studio floor, a turntable with a glowing rim under a warm key
-/// light, and the camera that frames the car a little to the right of centre (the left of the
-/// screen holds the vehicle's details).
+/// light, and the camera that frames the car in the part of the screen the panels leave free.
 /// </summary>
 internal static class GarageStudio
 {
-    /// <summary>Where across the screen the car stands; the controls under and beside it are anchored there too.</summary>
-    public const float CarFraction = 0.63f;
-
-    /// <summary>Builds the studio and returns the turning platform the display vehicles stand on.</summary>
-    public static Transform Build()
+    /// <summary>Builds the studio; returns the turning platform the display vehicles stand on and the camera's framing.</summary>
+    public static (Transform Table, GarageFraming Framing) Build()
     {
         var root = new GameObject("GarageStudio");
-        BuildView(root.Transform);
+        var framing = BuildView(root.Transform);
 
         Shape(root.Transform, "Floor", Mesh.Plane(), new Material(Color.FromHex("#1A2438")) { Name = "studio-floor" },
             new Vector3(0, -0.01f, 0), new Vector3(200, 1, 200), castShadows: false);
@@ -52,13 +48,13 @@ internal static class GarageStudio
             stud.Transform.LocalEulerAngles = new Vector3(0, i * 30, 0);
         }
 
-        return table.Transform;
+        return (table.Transform, framing);
     }
 
     private static Material Glow(string hex, float emission) =>
         new(Color.FromHex(hex)) { Name = "studio-glow", Emission = new Color(emission, emission, emission * 1.2f) };
 
-    private static void BuildView(Transform root)
+    private static GarageFraming BuildView(Transform root)
     {
         var cameraObject = new GameObject("MainCamera", root) { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
@@ -66,7 +62,6 @@ internal static class GarageStudio
         camera.ClearColor = Color.FromHex("#10203A");
         camera.FogStart = 15;
         camera.FogEnd = 27;
-        // The car stands right of the screen's centre; the left holds the vehicle's details.
         cameraObject.Transform.Position = new Vector3(0.6f, 3.1f, 12.2f);
         cameraObject.Transform.LookAt(new Vector3(0, 0.8f, 0));
 
@@ -79,13 +74,12 @@ internal static class GarageStudio
         orbit.yMaxLimit = 50;
         var lens = new GameObject("ZoomLens", cameraObject.Transform).AddComponent<Camera>();
         lens.Enabled = false;
-        lens.FieldOfView = 34;
+        lens.FieldOfView = GarageFraming.RestFieldOfView;
         var zoom = cameraObject.AddComponent<PinchToZoom>();
         zoom.MyCam = lens;
         zoom.minzoom = 24;
         zoom.maxZoom = 44;
         var framing = cameraObject.AddComponent<GarageFraming>();
-        framing.Fraction = CarFraction;
         framing.lens = lens;
 
         var keyObject = new GameObject("KeyLight", root);
@@ -96,6 +90,7 @@ internal static class GarageStudio
         key.GroundColor = Color.FromHex("#263046");
         key.ShadowDistance = 25;
         keyObject.Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(-0.35f, -0.85f, -0.4f)), Vector3.UnitY);
+        return framing;
     }
 
     internal static GameObject Shape(Transform parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, bool castShadows = true)

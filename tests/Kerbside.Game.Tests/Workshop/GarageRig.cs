@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Ui;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Workshop;
 
@@ -40,7 +41,7 @@ internal sealed class GarageRig : TestRuntime
     /// <summary>Presses at one canvas point, slides to another and lifts, a frame per step.</summary>
     public void Stroke(Vector2 from, Vector2 to)
     {
-        var scale = Wheel.RectTransform.Canvas!.Scale;
+        var scale = Objects.FindFirst<Canvas>()!.Scale;
         Pointer(from * scale, down: false);
         Pointer(from * scale, down: true);
         for (var i = 1; i <= 4; i++)
@@ -49,6 +50,16 @@ internal sealed class GarageRig : TestRuntime
         }
 
         Pointer(to * scale, down: false);
+    }
+
+    /// <summary>Holds the pointer down at one canvas point for that long, then lifts it.</summary>
+    public void Hold(Vector2 at, double seconds)
+    {
+        var pixels = at * Objects.FindFirst<Canvas>()!.Scale;
+        Pointer(pixels, down: false);
+        _pointer.Down = true;
+        StepSeconds(seconds);
+        Pointer(pixels, down: false);
     }
 
     private void Pointer(Vector2 pixels, bool down)

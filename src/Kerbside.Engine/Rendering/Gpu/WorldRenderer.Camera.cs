@@ -25,7 +25,7 @@ internal sealed partial class WorldRenderer
         Rlgl.Viewport(vx, vy, vw, vh);
         ClearViewport(camera, vx, vy, vw, vh, flipped, screenWidth, screenHeight);
 
-        var projection = Camera.Perspective(camera.FieldOfView, (float)vw / vh, camera.Near, camera.Far);
+        var projection = Camera.Perspective(camera.FieldOfView, (float)vw / vh, camera.Near, camera.Far, camera.LensShift);
         if (flipped)
         {
             projection *= _flipY;

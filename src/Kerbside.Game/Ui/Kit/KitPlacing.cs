@@ -65,6 +65,23 @@ public static class KitPlacing
         return element;
     }
 
+    /// <summary>
+    /// Stretched along the parent's bottom edge between the side margins, its own bottom edge
+    /// <paramref name="bottom"/> above the parent's; keeps its height.
+    /// </summary>
+    public static T AlongBottom<T>(this T element, float left, float right, float bottom)
+        where T : Component
+    {
+        var r = Rect(element);
+        var height = r.SizeDelta.Y;
+        r.AnchorMin = new Vector2(0, 1);
+        r.AnchorMax = Vector2.One;
+        r.Pivot = new Vector2(0.5f, 1);
+        r.SizeDelta = new Vector2(-(left + right), height);
+        r.AnchoredPosition = new Vector2((left - right) * 0.5f, -bottom);
+        return element;
+    }
+
     /// <summary>The point of the piece that sits on its place, when it is not the anchor.</summary>
     public static T Pivot<T>(this T element, float x, float y)
         where T : Component
