@@ -10,7 +10,9 @@ namespace Kerbside.Bench;
 public static class StartupSuite
 {
     private const int Runs = 7;
-    private const double DriveSeconds = 100;
+    private const double ShortDriveSeconds = 20;
+    private const double LongDriveSeconds = 220;
+    private const int DrivePairs = 5;
 
     public static void Run(Figures f)
     {
@@ -52,26 +54,50 @@ public static class StartupSuite
         var road = Path.Combine(FindRepository(exe), "tests", "scripts", "flow-road.txt");
         Peak(f, "memory.peak.headless.road", exe, () => ["--headless", "--script", road, "--data-dir", Path.Combine(root, $"road{fresh++}")]);
 
-        var drive = Path.Combine(root, "drive.txt");
-        File.WriteAllLines(drive,
-        [
-            "set-pref int level 6",
-            "load-scene _Parking",
-            "wait-until-scene _Parking 3",
-            string.Create(System.Globalization.CultureInfo.InvariantCulture, $"key Up {DriveSeconds}"),
-            "quit",
-        ]);
+        Drive(f, exe, root);
+    }
+
+    /// <summary>
+    /// Game seconds per wall second while driving: the same script run with a short and a long drive,
+    /// the difference in driven seconds over the difference in whole-process wall time, so start-up,
+    /// the level load and the exit cancel out and nothing the game says about itself is believed.
+    /// Short and long runs alternate, so both see the same machine; the start-to-end ratio of the
+    /// long run is printed beside it for what it is.
+    /// </summary>
+    private static void Drive(Figures f, string exe, string root)
+    {
+        var shortScript = DriveScript(root, ShortDriveSeconds);
+        var longScript = DriveScript(root, LongDriveSeconds);
         var rates = new List<double>();
+        var whole = new List<double>();
         var peaks = new List<double>();
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < DrivePairs; i++)
         {
-            var (seconds, peak) = ProcessRuns.Run(exe, ["--headless", "--script", drive, "--data-dir", Path.Combine(root, $"drive{i}")]);
-            rates.Add(DriveSeconds / seconds);
+            var (shortWall, _) = ProcessRuns.Run(exe, ["--headless", "--script", shortScript, "--data-dir", Path.Combine(root, $"drive-short{i}")]);
+            var (longWall, peak) = ProcessRuns.Run(exe, ["--headless", "--script", longScript, "--data-dir", Path.Combine(root, $"drive-long{i}")]);
+            rates.Add((LongDriveSeconds - ShortDriveSeconds) / Math.Max(longWall - shortWall, 1e-3));
+            whole.Add(LongDriveSeconds / longWall);
             peaks.Add(peak);
         }
 
         f.Report("headless.realtime.level", Sample.Of(rates), "x");
+        f.Report("headless.realtime.level.whole", Sample.Of(whole), "x");
         f.Report("memory.peak.headless.level", Sample.Of(peaks), "MB");
+    }
+
+    /// <summary>Level 6, straight in, the accelerator held for <paramref name="seconds"/>, then out.</summary>
+    private static string DriveScript(string root, double seconds)
+    {
+        var path = Path.Combine(root, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"drive{seconds}.txt"));
+        File.WriteAllLines(path,
+        [
+            "set-pref int level 6",
+            "load-scene _Parking",
+            "wait-until-scene _Parking 3",
+            string.Create(System.Globalization.CultureInfo.InvariantCulture, $"key Up {seconds}"),
+            "quit",
+        ]);
+        return path;
     }
 
     private static void StartUp(Figures f, string name, string exe, string[] args) => StartUp(f, name, exe, () => args);
