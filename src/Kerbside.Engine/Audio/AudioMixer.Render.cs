@@ -80,19 +80,11 @@ internal sealed partial class AudioMixer
             v.FadeLeft = ended ? 0 : v.FadeLeft - frames;
         }
 
-        // The same sum, step by step, as the mix makes it, so positions agree to the last bit.
+        // The same sum the mix makes step by step, taken in runs, so positions agree to the last bit.
         var pos = v.Position;
-        var step = v.Step;
-        if (!ended && step == 1.0 && pos >= 0 && pos < length && pos == Math.Floor(pos))
+        if (!ended)
         {
-            ended = !Jump(ref pos, moved, length, loop);
-        }
-        else
-        {
-            for (var i = 0; i < moved && !ended; i++)
-            {
-                ended = !Advance(ref pos, step, length, loop);
-            }
+            ended = !Glide(ref pos, v.Step, moved, length, loop);
         }
 
         v.Position = pos;
@@ -192,32 +184,70 @@ internal sealed partial class AudioMixer
     }
 
     /// <summary>
-    /// <paramref name="frames"/> whole steps from a whole position at once: whole numbers add without
-    /// rounding, so this lands where <see cref="Advance"/> one step at a time would, loops included.
+    /// <paramref name="frames"/> calls of <see cref="Advance"/> at once, landing on the very same bits.
+    /// While the position stays within one power-of-two span, every sum rounds to the same grid, so
+    /// each step adds the same rounded amount and a run of them is one exact multiply-add; the step
+    /// that leaves the span, reaches the clip's end or would round a tie goes one at a time.
     /// </summary>
-    private static bool Jump(ref double pos, int frames, int length, bool loop)
+    internal static bool Glide(ref double pos, double step, int frames, int length, bool loop)
     {
         long left = frames;
         while (left > 0)
         {
-            var room = (long)(length - pos);
-            if (left < room)
+            left -= Run(ref pos, step, left, length);
+            if (left > 0)
             {
-                pos += left;
-                return true;
-            }
+                if (!Advance(ref pos, step, length, loop))
+                {
+                    return false;
+                }
 
-            pos += room;
-            left -= room;
-            if (!loop)
-            {
-                return false;
+                left--;
             }
-
-            pos %= length;
         }
 
         return true;
+    }
+
+    /// <summary>Takes up to <paramref name="most"/> steps that all round alike and stay short of the span's top and the clip's end; returns how many.</summary>
+    private static long Run(ref double pos, double step, long most, int length)
+    {
+        if (!(pos > 0 && step > 0 && double.IsFinite(step) && pos < length))
+        {
+            return 0;
+        }
+
+        var exponent = Math.ILogB(pos);
+        if (exponent < -1000)
+        {
+            return 0;
+        }
+
+        var grid = Math.ScaleB(1.0, exponent - 52);
+        var units = step / grid;
+        var whole = Math.Floor(units);
+        var rest = units - whole;
+        if (rest == 0.5)
+        {
+            return 0;
+        }
+
+        var add = (rest < 0.5 ? whole : whole + 1) * grid;
+        if (add == 0)
+        {
+            // Each step rounds back onto the same position.
+            return most;
+        }
+
+        var limit = Math.Min(Math.ScaleB(1.0, exponent + 1), length);
+        var n = Math.Min(most, (long)((limit - pos) / add));
+        while (n > 0 && pos + (n * add) >= limit)
+        {
+            n--;
+        }
+
+        pos += n * add;
+        return n;
     }
 
     private static void End(Voice v)
