@@ -57,6 +57,9 @@ public sealed partial class PhysicsModule : RuntimeModule
         set => World.Gravity = value;
     }
 
+    /// <summary>Slots of the broad phase's pair table (see <see cref="PairTable"/>).</summary>
+    internal int PairSlots => World.DynamicTree.HashSetInfo.TotalSize;
+
     /// <summary>Number of bodies in the world, scenery included.</summary>
     public int BodyCount => _bodies.Count;
 
@@ -68,6 +71,7 @@ public sealed partial class PhysicsModule : RuntimeModule
 
     public override void PhysicsStep(float step)
     {
+        PairTable.Shrink(World);
         BuildPending();
         SyncFromTransforms(step);
         var h = step / WorldStepsPerStep;

@@ -35,6 +35,36 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void PairTable_StartsSmall_GrowsForACrowd_AndShrinksWhenTheCrowdIsGone()
+    {
+        // 700 boxes on one ground are more candidate pairs than the small table holds: the library
+        // must grow it without losing a pair (a lost one lets its box fall through the ground).
+        using var scene = new PhysicsScene();
+        scene.Ground(80f);
+        scene.Step(1);
+        var physics = PhysicsModule.Find(scene.Runtime)!;
+        Assert.Equal(PairTable.SmallSlots, physics.PairSlots);
+
+        var boxes = new List<GameObject>();
+        for (var i = 0; i < 700; i++)
+        {
+            boxes.Add(scene.Box($"Box{i}", new Vector3((i % 26 * 3f) - 38f, 0.6f, (i / 26 * 2.8f) - 38f), new Vector3(0.5f, 1f, 0.5f)));
+        }
+
+        scene.StepSeconds(1.5f);
+        Assert.True(physics.PairSlots > PairTable.SmallSlots);
+        Assert.All(boxes, b => Assert.InRange(b.Transform.Position.Y, 0.45f, 0.55f));
+
+        foreach (var b in boxes)
+        {
+            Objects.Destroy(b);
+        }
+
+        scene.Step(3);
+        Assert.Equal(PairTable.SmallSlots, physics.PairSlots);
+    }
+
+    [Fact]
     public void TransformMovedByCode_TeleportsTheBody_AndBodyPoseComesBack()
     {
         using var scene = new PhysicsScene();
