@@ -25,8 +25,9 @@ public sealed class VehicleCamera : Behaviour
     private const float ReferenceHeight = 1.45f;
 
     private readonly CameraShake _shake = new();
+    private readonly FogReach _fog = new();
     private Vector3 _position;
-    private float _topHeight;
+    private TopFrame _top;
     private float _swing = -1f;
     private float _swingYaw;
     private float _yaw;
@@ -49,7 +50,10 @@ public sealed class VehicleCamera : Behaviour
 
     public float TopDownHeight { get; set; } = 16f;
 
-    /// <summary>Highest the top view climbs to keep <see cref="KeepInView"/> in the picture.</summary>
+    /// <summary>
+    /// Highest the top view climbs to keep <see cref="KeepInView"/> in the picture; a point further
+    /// off tips the view forward, keeping the car no further away than this.
+    /// </summary>
     public float TopDownMaxHeight { get; set; } = 42f;
 
     /// <summary>A point of the world the top view keeps in frame with the vehicle (the bay), zooming out as needed.</summary>
@@ -107,6 +111,7 @@ public sealed class VehicleCamera : Behaviour
         if (_swing >= 0f)
         {
             SwingRound(pos, size, dt);
+            _fog.Keep(GetComponent<Rendering.Camera>(), null);
             return;
         }
 
@@ -133,6 +138,8 @@ public sealed class VehicleCamera : Behaviour
                 LookDown(pos, heading, size, dt);
                 break;
         }
+
+        _fog.Keep(GetComponent<Rendering.Camera>(), Mode == TopDown ? KeepInView : null);
 
         Transform.Position += _shake.Offset(Transform.Rotation, dt);
     }
@@ -213,23 +220,24 @@ public sealed class VehicleCamera : Behaviour
         _placed = true;
         _yaw = SmoothAngle(_yaw, heading, ref _yawVelocity, 0.5f, dt);
         var ahead = new Vector3(-MathF.Sin(_yaw), 0f, -MathF.Cos(_yaw));
-        var centre = target;
-        var height = TopDownHeight * size;
+        var wanted = new TopFrame(target, TopDownHeight * size, TopFraming.BaseLean);
         if (KeepInView is { } point && Runtime.Current.Screen.Height > 0)
         {
-            (centre, height) = TopFraming.Fit(target, point, ahead, height, TopDownMaxHeight, Camera(), Runtime.Current.Screen);
+            var camera = GetComponent<Rendering.Camera>();
+            wanted = TopFraming.Fit(target, point, ahead, wanted.Height, TopDownMaxHeight, camera?.FieldOfView ?? 60f, camera?.Aspect ?? (16f / 9f));
         }
 
-        _topHeight = first ? height : _topHeight + ((height - _topHeight) * (1f - MathF.Exp(-dt / 0.6f)));
-
-        // Nearly straight down, with the car's heading at the top of the screen; the slight lean
-        // from behind shows the rear window and lamps, so front and back read at a glance.
-        var lean = -ahead * (_topHeight * 0.18f);
-        Transform.Position = centre + new Vector3(0f, _topHeight, 0f) + lean;
-        Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(centre - Transform.Position), ahead);
+        // The frame eases to where it is wanted; its centre is held relative to the car, so the
+        // car itself never lags behind in the picture.
+        var ease = first ? 1f : 1f - MathF.Exp(-dt / 0.6f);
+        _top = new TopFrame(
+            Vector3.Lerp(_top.Centre, wanted.Centre - target, ease),
+            _top.Height + ((wanted.Height - _top.Height) * ease),
+            _top.Lean + ((wanted.Lean - _top.Lean) * ease));
+        var (position, rotation) = (_top with { Centre = target + _top.Centre }).Pose(ahead);
+        Transform.Position = position;
+        Transform.Rotation = rotation;
     }
-
-    private Rendering.Camera? Camera() => GameObject.GetComponent<Rendering.Camera>();
 
     /// <summary>A critically damped spring on an angle, taking the short way round.</summary>
     internal static float SmoothAngle(float current, float target, ref float velocity, float smoothTime, float dt)

@@ -16,6 +16,9 @@ public sealed partial class ParkingScene
 
     public const int MirrorHeight = 200;
 
+    /// <summary>The level camera's vertical field of view, in degrees.</summary>
+    public const float CameraFieldOfView = 55f;
+
     private Transform _levelPos = null!;
     private RenderTexture _mirrorTexture = null!;
     private GameObject _rearCamera = null!;
@@ -32,7 +35,7 @@ public sealed partial class ParkingScene
     {
         var go = new GameObject("CarCamera") { Tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 55;
+        camera.FieldOfView = CameraFieldOfView;
         Daylight.Sky(camera, 45, 170);
         var rig = go.AddComponent<VehicleCamera>();
         go.AddComponent<ZoneFraming>();
