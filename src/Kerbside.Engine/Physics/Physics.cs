@@ -28,6 +28,19 @@ public static class Physics
         return module.Raycast(origin, direction, maxDistance, ignore, out hit);
     }
 
+    /// <summary>As a ray cast past <paramref name="ignore"/>, seeing only the colliders <paramref name="accept"/> takes (obstacles that count, say): the others do not hide what lies behind them.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, Predicate<Collider> accept, out RaycastHit hit)
+    {
+        var module = PhysicsModule.Find(Runtime.Current);
+        if (module == null)
+        {
+            hit = default;
+            return false;
+        }
+
+        return module.Raycast(origin, direction, maxDistance, ignore, accept, out hit);
+    }
+
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity) =>
         Raycast(origin, direction, maxDistance, null, out _);
 

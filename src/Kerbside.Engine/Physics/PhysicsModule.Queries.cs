@@ -9,9 +9,17 @@ public sealed partial class PhysicsModule
 {
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private JRigidBody? _rayIgnore;
+    private Predicate<Collider>? _rayAccept;
 
     /// <summary>Nearest solid collider along the ray within <paramref name="maxDistance"/>; triggers and <paramref name="ignore"/> are passed through.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, out RaycastHit hit)
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, out RaycastHit hit) =>
+        Raycast(origin, direction, maxDistance, ignore, null, out hit);
+
+    /// <summary>
+    /// As <see cref="Raycast(Vector3, Vector3, float, RigidBody?, out RaycastHit)"/>, seeing only the
+    /// colliders <paramref name="accept"/> takes: the ray goes on through the others to what lies behind.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, Predicate<Collider>? accept, out RaycastHit hit)
     {
         hit = default;
         var length = direction.Length();
@@ -23,8 +31,10 @@ public sealed partial class PhysicsModule
         BuildPending();
         var dir = direction / length;
         _rayIgnore = ignore?.Body?.Body;
+        _rayAccept = accept;
         var found = World.DynamicTree.RayCast(origin, dir, maxDistance, _rayFilter, null, out var proxy, out var normal, out var lambda);
         _rayIgnore = null;
+        _rayAccept = null;
         if (!found || proxy is not RigidBodyShape shape || !_shapeOwners.TryGetValue(shape.ShapeId, out var collider))
         {
             return false;
@@ -41,5 +51,6 @@ public sealed partial class PhysicsModule
     }
 
     private bool AcceptRayCandidate(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape && shape.RigidBody != _rayIgnore && _shapeOwners.ContainsKey(shape.ShapeId);
+        proxy is RigidBodyShape shape && shape.RigidBody != _rayIgnore && _shapeOwners.TryGetValue(shape.ShapeId, out var collider)
+        && (_rayAccept == null || _rayAccept(collider));
 }

@@ -84,6 +84,24 @@ public sealed class ParkingAidTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhatDoesNotCount_NeitherReadsNorHidesTheObstacleBehindIt(bool trigger)
+    {
+        var bumper = _car.Tuning.BodyLength / 2f;
+        var near = Wall(Back * (bumper + 0.6f), width: 8f, tag: "Untagged");
+        near.GetComponent<BoxCollider>()!.IsTrigger = trigger;
+        _game.Step();
+        PlaceAt(0f);
+        Assert.Equal(float.PositiveInfinity, Aid.Sensors.Rear.Min());
+
+        Wall(Back * (bumper + 1.4f), width: 8f);
+        PlaceAt(0f);
+        Assert.InRange(Aid.Sensors.Rear.Min(), 1.2f, 1.6f);
+        Assert.Equal(0, Objects.FindFirst<Car_Manager>()!.AllHits);
+    }
+
+    [Theory]
     [InlineData(2.0f, float.PositiveInfinity)]
     [InlineData(1.5f, float.PositiveInfinity)]
     [InlineData(1.49f, 0.8f)]
@@ -101,12 +119,13 @@ public sealed class ParkingAidTests : IDisposable
         _game.Step(2);
     }
 
-    private void Wall(Vector3 offset, float width)
+    private GameObject Wall(Vector3 offset, float width, string tag = PlayTags.Hurdles)
     {
-        var wall = new GameObject("TestWall") { Tag = PlayTags.Hurdles };
+        var wall = new GameObject("TestWall") { Tag = tag };
         wall.Transform.Position = _start + offset + new Vector3(0f, 0.75f, 0f);
         wall.Transform.Rotation = _heading;
         wall.AddComponent<BoxCollider>().Size = new Vector3(width, 1.5f, 0.2f);
         _game.Step();
+        return wall;
     }
 }

@@ -7,7 +7,8 @@ namespace Kerbside.Game.Play.Aid;
 
 /// <summary>
 /// Four sensors across the front bumper and four across the rear, each reading how far the nearest
-/// obstacle that would count as a hit lies in its zone. Reading is a ray cast per zone and never
+/// obstacle that would count as a hit lies in its zone. Reading is a ray cast per zone that sees only
+/// such obstacles (passing through anything else to what lies behind) and never
 /// touches anything, so the aid cannot count a hit.
 /// </summary>
 public sealed class ProximitySensors
@@ -21,6 +22,9 @@ public sealed class ProximitySensors
     // The outer sensors look a little outwards, as the corner sensors of a real bumper do.
     private static readonly float[] ZoneAngles = [-0.35f, -0.1f, 0.1f, 0.35f];
     private static readonly float[] ZoneAcross = [-0.42f, -0.16f, 0.16f, 0.42f];
+
+    // Made once: the query asks it of every collider a ray passes, each frame.
+    private static readonly Predicate<Collider> _countsAsHit = c => !c.IsTrigger && CountsAsHit(c.GameObject);
 
     private readonly float[] _front = new float[ZonesPerEnd];
     private readonly float[] _rear = new float[ZonesPerEnd];
@@ -81,7 +85,8 @@ public sealed class ProximitySensors
     {
         var start = origin + Vector3.Transform(local, rotation);
         var direction = Vector3.Transform(Vector3.Normalize(new Vector3(outwards, 0f, along)), rotation);
-        if (!Physics.Raycast(start, direction, Range, car.Body, out var hit) || !CountsAsHit(hit.GameObject))
+        // Only what would count is seen: a zone, a trigger or scenery nearer than an obstacle must not hide it.
+        if (!Physics.Raycast(start, direction, Range, car.Body, _countsAsHit, out var hit))
         {
             return float.PositiveInfinity;
         }
