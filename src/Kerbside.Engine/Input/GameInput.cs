@@ -14,6 +14,9 @@ public static class GameInput
 
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
 
+    /// <summary>Uses up this frame's press of <paramref name="key"/>; see <see cref="InputState.Consume"/>.</summary>
+    public static void Consume(Key key) => State.Consume(key);
+
     public static float GetAxis(string name) => State.GetAxis(name);
 
     public static int TouchCount => State.TouchCount;

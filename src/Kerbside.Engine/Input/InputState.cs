@@ -57,6 +57,12 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => !_down[(int)key] && _wasDown[(int)key];
 
+    /// <summary>
+    /// Uses up this frame's press of <paramref name="key"/>: whoever asks later in the frame finds it
+    /// held but not gone down, so one press reaches one handler.
+    /// </summary>
+    public void Consume(Key key) => _wasDown[(int)key] = _down[(int)key];
+
     public bool AnyKeyDown
     {
         get

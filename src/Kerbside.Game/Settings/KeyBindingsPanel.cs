@@ -9,6 +9,9 @@ namespace Kerbside.Game.SettingsPanels;
 /// <summary>
 /// The keys panel of the settings: one row per action showing its keys; pressing a row's button
 /// waits for the next key or gamepad button and binds it. A key two actions share marks both rows.
+/// Escape is the way out, never a new key: it stops a row's wait, or else closes the panel, and
+/// nothing behind the panel sees that press. Pause keeps Escape as its default, which the reset
+/// brings back.
 /// </summary>
 public sealed class KeyBindingsPanel : Behaviour
 {
@@ -52,24 +55,68 @@ public sealed class KeyBindingsPanel : Behaviour
         Refresh();
     }
 
-    // Runs every frame while the panel is open: the key pressed while a row waits becomes its key.
+    // Runs every frame, before the menu's own keys are read after the frame: the key pressed while
+    // a row waits becomes its key.
     protected override void OnFrame()
     {
-        if (Listening == WidgetRole.None)
+        if (frame == null || !frame.IsShown)
         {
             return;
         }
 
-        for (var key = Key.A; key < Key.Count; key++)
+        // Whatever Escape does here, nothing behind the panel sees the same press.
+        var escape = GameInput.GetKeyDown(Key.Escape);
+        if (escape)
         {
-            if (key != Key.MouseRight && GameInput.GetKeyDown(key))
+            GameInput.Consume(Key.Escape);
+        }
+
+        if (Listening == WidgetRole.None)
+        {
+            if (escape)
             {
-                KeyBindings.Rebind(Listening, key);
-                Listening = WidgetRole.None;
-                Refresh();
-                return;
+                Close();
+            }
+
+            return;
+        }
+
+        var key = Pressed();
+        if (key == Key.None && !escape)
+        {
+            return;
+        }
+
+        if (key != Key.None)
+        {
+            KeyBindings.Rebind(Listening, key);
+        }
+
+        Listening = WidgetRole.None;
+        Refresh();
+    }
+
+    // A gamepad's B and start buttons arrive as Escape as well as themselves: the button wins, so
+    // it can be bound.
+    private static Key Pressed()
+    {
+        for (var key = Key.PadA; key < Key.Count; key++)
+        {
+            if (GameInput.GetKeyDown(key))
+            {
+                return key;
             }
         }
+
+        for (var key = Key.A; key < Key.PadA; key++)
+        {
+            if (key is not Key.MouseRight and not Key.Escape && GameInput.GetKeyDown(key))
+            {
+                return key;
+            }
+        }
+
+        return Key.None;
     }
 
     private void Refresh()
