@@ -39,16 +39,13 @@ internal static class KeyBindingsPanelUi
         return owner;
     }
 
-    // A coral disc with a mark at the button's corner, so a clash reads without colour too.
+    // A warning sign in the hit colour at the button's corner, so a clash reads without colour too.
     private static GameObject ClashMark(GameObject button, string name)
     {
-        var image = Kit.Child(button, name).AddComponent<Image>().Size(46, 46).At(TopRight, -6, 0).Pivot(0.5f, 0.5f);
-        image.Sprite = Shapes.Circle;
-        image.Color = Palette.For(Meaning.Hit);
-        image.RaycastTarget = false;
-        UiKit.Icon(image.GameObject, "Mark", IconKind.Info, 30, Palette.White);
-        image.GameObject.SetActive(false);
-        return image.GameObject;
+        var mark = UiKit.Icon(button, name, IconKind.Warning, 54, Palette.For(Meaning.Hit)).At(TopRight, -4, 2).Pivot(0.5f, 0.5f);
+        mark.RaycastTarget = false;
+        mark.GameObject.SetActive(false);
+        return mark.GameObject;
     }
 
     private static string Caption(WidgetRole role) => role switch

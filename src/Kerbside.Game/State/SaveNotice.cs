@@ -39,7 +39,7 @@ public sealed class SaveNotice : Behaviour
         var root = Kit.Canvas("SaveNotice", SortOrder);
         var card = UiKit.DarkChip(root, "SaveNoticeCard", new Vector2(640, 100)).At(Anchors.Top, 0, 40);
         card.RaycastTarget = false;
-        UiKit.Icon(card.GameObject, "Icon", IconKind.Info, 64, Palette.Coral).At(Anchors.Left, 30, 0);
+        UiKit.Icon(card.GameObject, "Icon", IconKind.Warning, 64, Palette.For(Meaning.Hit)).At(Anchors.Left, 30, 0);
         UiKit.Body(card.GameObject, "Message", Message, TypeSizes.Body, Palette.White).At(Anchors.Left, 120, 0).Size(500, 90).Alignment = TextAlignment.Left;
         card.GameObject.SetActive(false);
 

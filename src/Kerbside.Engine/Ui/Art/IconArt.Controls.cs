@@ -6,6 +6,7 @@ namespace Kerbside.Engine.Ui;
 internal static partial class IconArt
 {
     private static readonly Vector2[] _playTriangle = [V(34, 24), V(34, 76), V(78, 50)];
+    private static readonly Vector2[] _warningTriangle = [V(50, 16), V(88, 82), V(12, 82)];
     private static readonly Vector2[] _roof = [V(50, 16), V(88, 50), V(12, 50)];
 
     private static void Pause(IconPen pen)
@@ -39,6 +40,14 @@ internal static partial class IconArt
         pen.Fill(p => Sdf.Circle(p, V(50, 50), 44));
         pen.Cut(p => Sdf.Circle(p, V(50, 29), 7.5f));
         pen.Cut(p => Line(p, 50, 46, 50, 74, 12));
+    }
+
+    private static void Warning(IconPen pen)
+    {
+        // Rounded corners by growing a smaller triangle, so the sign keeps its margin.
+        pen.Fill(p => Sdf.Polygon(p, _warningTriangle) - 7);
+        pen.Cut(p => Line(p, 50, 38, 50, 60, 11));
+        pen.Cut(p => Sdf.Circle(p, V(50, 74), 6.5f));
     }
 
     private static void Quit(IconPen pen)

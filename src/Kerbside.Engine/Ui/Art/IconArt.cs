@@ -44,6 +44,7 @@ internal static partial class IconArt
             case IconKind.Check: Check(pen); break;
             case IconKind.Plus: Plus(pen); break;
             case IconKind.Info: Info(pen); break;
+            case IconKind.Warning: Warning(pen); break;
             case IconKind.Quit: Quit(pen); break;
             case IconKind.Shield: Shield(pen); break;
             case IconKind.Handbrake: Handbrake(pen); break;

@@ -36,6 +36,8 @@ public enum IconKind
     Check,
     Plus,
     Info,
+    /// <summary>A triangle with an exclamation mark: something needs the player's eye.</summary>
+    Warning,
     Quit,
     /// <summary>Privacy.</summary>
     Shield,
