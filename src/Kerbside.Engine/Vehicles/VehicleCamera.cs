@@ -80,6 +80,9 @@ public sealed class VehicleCamera : Behaviour
     /// <summary>A short shake of the view; strength 1 is a hard knock.</summary>
     public void Shake(float strength) => _shake.Start(strength);
 
+    /// <summary>True from <see cref="Swing"/> until the view mode changes.</summary>
+    public bool Swinging => _swing >= 0f;
+
     /// <summary>Eases the view up and round the vehicle over <see cref="SwingTime"/>, then holds it there (a finished level).</summary>
     public void Swing()
     {

@@ -13,6 +13,7 @@ namespace Kerbside.Game.Play.Moments;
 /// The moment of parking: a tone that rises as the zone's ring fills, and as it nears full a burst
 /// of confetti over the bay, a chime, one flash of the hazard lights and the view swinging up and
 /// round the car. It starts a little before the ring is full, so it is seen before the result screen.
+/// Reduced motion keeps the chime and the hazards; the confetti stays out and the view holds still.
 /// </summary>
 public sealed class ParkingCelebration : Behaviour
 {
@@ -83,10 +84,12 @@ public sealed class ParkingCelebration : Behaviour
         var zones = GameObject.FindAllWithTag(PlayTags.EndPoint);
         var player = VehicleServices.Current.ActivePlayer;
         var at = zones.Count > 0 ? zones[0].Transform.Position : player?.Transform.Position ?? Vector3.Zero;
-        if (!ViewChoices.ReducedMotion)
+        var still = ViewChoices.ReducedMotion;
+        if (!still)
         {
             confetti?.Burst(at + new Vector3(0f, 0.6f, 0f), Vector3.UnitY, confettiCount);
         }
+
         if (chime != null && chimeClip != null)
         {
             chime.PlayOneShot(chimeClip);
@@ -95,7 +98,10 @@ public sealed class ParkingCelebration : Behaviour
         FindHazards(player);
         SetHazards(true);
         _hazardsLeft = 0.45f;
-        VehicleServices.Current.ActiveCamera?.Swing();
+        if (!still)
+        {
+            VehicleServices.Current.ActiveCamera?.Swing();
+        }
     }
 
     private void FindHazards(VehicleController? player)

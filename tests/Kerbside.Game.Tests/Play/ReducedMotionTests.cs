@@ -1,0 +1,37 @@
+using Kerbside.Engine.Core;
+using Kerbside.Engine.Vehicles;
+using Kerbside.Game.Flow;
+using Kerbside.Game.Play.Moments;
+using Kerbside.Game.State;
+using Kerbside.Game.Tests.Flow;
+
+namespace Kerbside.Game.Tests.Play;
+
+public sealed class ReducedMotionTests
+{
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Parking_SwingsTheViewAndThrowsConfetti_OnlyWithoutReducedMotion(int reduce, bool moves)
+    {
+        using var game = new GameRuntime(SceneNames.Parking);
+        game.Step();
+        Assert.True(game.StepUntil(() => VehicleServices.Current.ActivePlayer is { CanControl: true }, 20));
+        Keys.ReduceMotion.SetAndSave(reduce);
+        var celebration = Objects.FindFirst<ParkingCelebration>()!;
+        var camera = VehicleServices.Current.ActiveCamera!;
+        var before = camera.Transform.Position;
+
+        celebration.Celebrate();
+        game.StepSeconds(0.5f);
+
+        Assert.True(celebration.Celebrated);
+        Assert.Equal(moves, camera.Swinging);
+        Assert.Equal(moves, celebration.confetti!.LiveCount > 0);
+        // The view follows the car settling on its springs; the swing would carry it metres up and round.
+        if (!moves)
+        {
+            Assert.True((camera.Transform.Position - before).Length() < 0.25f, $"the view moved {camera.Transform.Position - before}");
+        }
+    }
+}
