@@ -69,7 +69,7 @@ internal static class DailyRewardScreen
             UiKit.Icon(face.GameObject, "Icon", _week[d].Icon, 84, d == _week.Length - 1 ? Palette.Sunflower : Palette.Gold).At(Centre, 0, 2);
             var what = UiKit.Heading(face.GameObject, "Reward", _week[d].Text, TypeSizes.Small).At(Bottom, 0, -18).Size(160, 36);
             var tick = Kit.Picture(Kit.Child(face.GameObject, "Tick"), Palette.White, Shapes.Circle).At(TopRight, 14, -14).Size(58, 58);
-            UiKit.Icon(tick.GameObject, "Check", IconKind.Check, 40, Palette.Green);
+            UiKit.Icon(tick.GameObject, "Check", IconKind.Check, 40, Palette.For(Meaning.Good));
             var padlock = UiKit.Icon(face.GameObject, "Lock", IconKind.Lock, 40, Palette.PanelRim).At(TopRight, -10, 10);
             var shine = face.GameObject.AddComponent<Shine>();
             shine.Enabled = false;

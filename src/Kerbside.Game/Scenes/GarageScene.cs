@@ -100,7 +100,7 @@ public static partial class GarageScene
         garage.VehiclePrice = priceText;
 
         var message = UiKit.DarkChip(space, "NotEnoughCash", new Vector2(620, 110));
-        message.Color = Palette.Coral;
+        message.Color = Palette.For(Meaning.Hit);
         message.Sprite = Shapes.RoundedPanel(55);
         UnderCar(message, new Vector2(146, 0));
         UiKit.Icon(message.GameObject, "CoinIcon", IconKind.Coin, 64, Palette.Gold).At(Left, 24, 0);
@@ -137,7 +137,7 @@ public static partial class GarageScene
         var popup = Kit.Popup(canvas, "VehicleUnlockedPopup", Kit.MessageSize);
         Kit.PopupText(popup, "VEHICLE UNLOCKED", "It is yours now. Press Play to take it for a drive.");
         var panel = popup.Panel!.GameObject;
-        UiKit.Icon(panel, "Check", IconKind.Check, 90, Palette.Green).At(Top, 0, 286);
+        UiKit.Icon(panel, "Check", IconKind.Check, 90, Palette.For(Meaning.Good)).At(Top, 0, 286);
         Kit.Pill(panel, "OK", ButtonKind.Confirm).Width(360).At(Bottom, 0, -44).OnClick(garage.OKPressed);
         garage.VehicleUnlockedPopup = popup.GameObject;
     }

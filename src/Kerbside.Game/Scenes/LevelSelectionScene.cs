@@ -87,7 +87,7 @@ public static partial class LevelSelectionScene
     {
         var unlocked = Kit.Popup(canvas, "UnlocklevelWithVideoorCash", Kit.MessageSize);
         Kit.PopupText(unlocked, "LEVEL UNLOCKED", "Thanks for watching. The level is open: pick it to play.");
-        UiKit.Icon(unlocked.Panel!.GameObject, "Check", IconKind.Check, 90, Palette.Green).At(Top, 0, 286);
+        UiKit.Icon(unlocked.Panel!.GameObject, "Check", IconKind.Check, 90, Palette.For(Meaning.Good)).At(Top, 0, 286);
         Kit.Pill(unlocked.Panel.GameObject, "OK", ButtonKind.Confirm).Width(360).At(Bottom, 0, -44).OnClick(manager.CloseUnlocklevelWithVideoorCash);
         manager.UnlocklevelWithVideoorCash = unlocked.GameObject;
 

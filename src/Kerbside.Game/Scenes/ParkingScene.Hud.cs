@@ -73,7 +73,7 @@ public sealed partial class ParkingScene
     private void BuildZoneProgress()
     {
         var go = Kit.Child(_gamePlayPanel, "LevelCompletingImage").Size(180, 180).At(Top, 0, 300).Pivot(0.5f, 0.5f);
-        _levelCompleting = Kit.Picture(go, Palette.Sunflower, Shapes.Ring(0.2f));
+        _levelCompleting = Kit.Picture(go, Palette.For(Meaning.Bay), Shapes.Ring(0.2f));
         _levelCompleting.FillMethod = FillMethod.Radial360;
         _levelCompleting.FillAmount = 0f;
         _levelCompleting.FillOrigin = 2;

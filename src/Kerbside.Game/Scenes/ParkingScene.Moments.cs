@@ -54,7 +54,7 @@ public sealed partial class ParkingScene
         var arrow = UiKit.DarkChip(holder, "ZoneArrow", new Vector2(104, 104));
         arrow.Sprite = Shapes.Circle;
         arrow.RaycastTarget = false;
-        UiKit.Icon(arrow.GameObject, "Arrow", IconKind.ArrowUp, 64, Palette.Sunflower).RaycastTarget = false;
+        UiKit.Icon(arrow.GameObject, "Arrow", IconKind.ArrowUp, 64, Palette.For(Meaning.Bay)).RaycastTarget = false;
         // Inside the driving widgets and the right-hand buttons, so it never lies over a control.
         var placer = holder.AddComponent<ZoneArrow>();
         placer.arrow = arrow.GameObject;

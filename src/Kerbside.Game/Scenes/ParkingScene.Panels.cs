@@ -76,7 +76,7 @@ public sealed partial class ParkingScene
     {
         var frame = Kit.Popup(_panelCanvas, "OutOfLivespopup", new Vector2(900, 680), _manager.NoThanksButtonPressed);
         var card = frame.Panel!.GameObject;
-        Kit.PanelHeading(card, "OUT OF LIVES", Palette.Coral);
+        Kit.PanelHeading(card, "OUT OF LIVES", Palette.For(Meaning.Hit));
         UiKit.Icon(card, "CarIcon", IconKind.Car, 110, Palette.Navy).Offset(0, -120);
         UiKit.Body(card, "Message", "Watch a video and drive on with 3 more lives.").Size(720, 100).At(Centre, 0, -20);
         var answers = Kit.Column(Centre, 0, 165, 130, 2);

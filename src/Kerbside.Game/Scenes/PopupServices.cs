@@ -64,7 +64,7 @@ public static class PopupServices
         Kit.Pill(panel, "WATCH VIDEO", ButtonKind.Video).Width(560).At(Bottom, 0, -60).OnClick(store.watchVideo);
 
         // Two notes in the same place under the offer, at most one shown.
-        store.NoAdPanel = UiKit.Body(panel, "NoAdPanel", "No video is ready right now. Try again soon.", TypeSizes.Small, Palette.Coral).At(Top, 0, 390).Size(860, 50).GameObject;
+        store.NoAdPanel = UiKit.Body(panel, "NoAdPanel", "No video is ready right now. Try again soon.", TypeSizes.Small, Palette.For(Meaning.Hit)).At(Top, 0, 390).Size(860, 50).GameObject;
         store.NoAdPanel.SetActive(false);
         store.LoadingPanel = UiKit.Body(panel, "LoadingPanel", "Loading a video...", TypeSizes.Small).At(Top, 0, 390).Size(860, 50).GameObject;
         store.LoadingPanel.SetActive(false);

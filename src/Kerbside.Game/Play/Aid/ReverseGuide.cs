@@ -2,7 +2,6 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Vehicles;
-using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.Play.Aid;
 
@@ -32,12 +31,7 @@ public sealed class ReverseGuide : Behaviour
     public bool Showing { get; private set; }
 
     /// <summary>What a stretch of line shows at its distance behind the bumper.</summary>
-    public static Color BandColour(float back) => back switch
-    {
-        < 0.5f => Palette.Coral,
-        < 1f => Palette.Sunflower,
-        _ => Palette.Green,
-    };
+    public static Color BandColour(float back) => AidScale.Colour(back);
 
     // Runs once the scene is built: the mesh and its renderer are made here, hidden.
     protected override void OnCreate()

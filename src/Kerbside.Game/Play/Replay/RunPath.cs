@@ -106,7 +106,7 @@ public sealed class RunPath : Behaviour
         go.Transform.LocalScale = new Vector3(size, 0.04f, size);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Cylinder();
-        var colour = first ? Palette.Coral : Palette.Sunflower;
+        var colour = first ? Palette.For(Meaning.Hit) : Palette.Sunflower;
         renderer.Material = new Material(colour.WithAlpha(0.8f)) { Name = first ? "first-hit" : "hit", Unlit = true, Transparent = true, ShowsThrough = true };
         renderer.CastShadows = false;
         return go;
