@@ -54,6 +54,18 @@ public sealed class VehicleRecorder
         _recording = vehicle;
     }
 
+    /// <summary>Records <paramref name="vehicle"/> on from its next step, after the steps kept (a run that goes on after a stop).</summary>
+    public void ResumeRecording(VehicleController? vehicle)
+    {
+        if (!vehicle.Alive())
+        {
+            return;
+        }
+
+        StopReplay();
+        _recording = vehicle;
+    }
+
     /// <summary>Ends a recording under way; what was recorded stays for a replay.</summary>
     public void StopRecording() => _recording = null;
 

@@ -61,6 +61,7 @@ public sealed partial class Game_Manager
         // completed again, with the driving tune back on.
         Shown.Set(LF_manager, false);
         isnotfailed = true;
+        Objects.FindFirst<RunReplay>()?.ContinueRun();
         musicManager?.PlayGameMusic();
     }
 

@@ -19,7 +19,6 @@ public sealed class RunReplay : Behaviour
     private CanvasGroup? _hud;
     private float _hudAlpha;
     private int _view;
-    private float _startedAt;
     private bool _started;
     private bool _ended;
 
@@ -49,12 +48,30 @@ public sealed class RunReplay : Behaviour
         Recorder.StopRecording();
     }
 
+    /// <summary>
+    /// The run goes on after its result (more lives after a fail): recording carries on after the
+    /// steps and hits kept, so a later result replays the whole run.
+    /// </summary>
+    public void ContinueRun()
+    {
+        if (!_started || !_ended)
+        {
+            return;
+        }
+
+        LeaveReplay();
+        _ended = false;
+        Recorder.ResumeRecording(VehicleServices.Current.ActivePlayer);
+    }
+
     /// <summary>Notes a counted hit of the run at <paramref name="point"/>, at a closing speed in m/s.</summary>
     public void RecordHit(Vector3 point, float speed)
     {
+        // On the run's own clock, its recorded steps: the time a result screen stood between two
+        // parts of the run is not in the replay either.
         if (_started && !_ended)
         {
-            _hits.Add(new RunHit(point, Time.Now - _startedAt, speed));
+            _hits.Add(new RunHit(point, Recorder.Count * Time.PhysicsStep, speed));
         }
     }
 
@@ -148,7 +165,6 @@ public sealed class RunReplay : Behaviour
             if (player != null && player.CanControl && !player.ExternallyControlled)
             {
                 _started = true;
-                _startedAt = Time.Now;
                 Recorder.StartRecording(player);
             }
         }
