@@ -2,43 +2,28 @@ using System.Numerics;
 using Kerbside.Engine.Audio;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Physics;
-using Kerbside.Engine.Vehicles;
-using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
 using Kerbside.Game.Play.Aid;
 using Kerbside.Game.State;
-using Kerbside.Game.Tests.Flow;
 
 namespace Kerbside.Game.Tests.Play;
 
 public sealed class ParkingAidTests : IDisposable
 {
-    private readonly GameRuntime _game = new(SceneNames.Parking);
-    private readonly VehicleController _car;
-    private readonly Vector3 _start;
-    private readonly Quaternion _heading;
+    private readonly LevelAtStart _level = new();
 
-    public ParkingAidTests()
-    {
-        _game.Step();
-        Assert.True(_game.StepUntil(() => VehicleServices.Current.ActivePlayer is { CanControl: true }, 20));
-        _car = VehicleServices.Current.ActivePlayer!;
-        _start = _car.Transform.Position;
-        _heading = _car.Transform.Rotation;
-    }
-
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _level.Dispose();
 
     private static ParkingAid Aid => Objects.FindFirst<ParkingAid>()!;
 
-    private Vector3 Back => Vector3.Transform(Vector3.UnitZ, _heading);
+    private Vector3 Back => _level.Along(Vector3.UnitZ);
 
-    private Vector3 Left => Vector3.Transform(-Vector3.UnitX, _heading);
+    private Vector3 Left => _level.Along(-Vector3.UnitX);
 
     [Fact]
     public void BackingTowardsAWall_DistanceFalls_BeepsQuicken_ThenOneSteadyTone_UntilPaused()
     {
-        Wall(Back * ((_car.Tuning.BodyLength / 2f) + 2.2f), width: 8f);
+        _level.Wall(Back * ((_level.Car.Tuning.BodyLength / 2f) + 2.2f), width: 8f);
         var readings = new List<(float Distance, float Interval)>();
         for (var gap = 2.0f; gap >= 0.1f; gap -= 0.1f)
         {
@@ -60,24 +45,24 @@ public sealed class ParkingAidTests : IDisposable
         Assert.True(Aid.Diagram!.ActiveInHierarchy);
         Assert.Equal(0, Objects.FindFirst<Car_Manager>()!.AllHits);
 
-        _game.Call<Game_Manager>(nameof(Game_Manager.PauseButtonPress));
-        _game.Step(2);
+        _level.Game.Call<Game_Manager>(nameof(Game_Manager.PauseButtonPress));
+        _level.Game.Step(2);
         Assert.False(Aid.Beeper!.Steady);
     }
 
     [Fact]
     public void AnObstacleOnTheLeft_BeepsFromTheLeft_AndTheOffSettingSilencesAndHides()
     {
-        Wall((Back * ((_car.Tuning.BodyLength / 2f) + 0.8f)) + (Left * 0.9f), width: 0.6f);
+        _level.Wall((Back * ((_level.Car.Tuning.BodyLength / 2f) + 0.8f)) + (Left * 0.9f), width: 0.6f);
         PlaceAt(0f);
-        _game.StepSeconds(1);
+        _level.Game.StepSeconds(1);
         var beeps = Played().Where(n => n.StartsWith("ParkingBeep", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(beeps);
         Assert.All(beeps, n => Assert.True(n[^1] - '0' < BeepClips.Places / 2, n));
 
         Keys.ParkingAid.SetAndSave(0);
-        AudioModule.For(_game.Runtime).ClearPlayed();
-        _game.StepSeconds(1);
+        AudioModule.For(_level.Game.Runtime).ClearPlayed();
+        _level.Game.StepSeconds(1);
         Assert.DoesNotContain(Played(), n => n.StartsWith("Parking", StringComparison.Ordinal));
         Assert.False(Aid.Diagram!.ActiveSelf);
         Assert.Equal(-1f, Aid.NearestDistance);
@@ -88,14 +73,14 @@ public sealed class ParkingAidTests : IDisposable
     [InlineData(false)]
     public void WhatDoesNotCount_NeitherReadsNorHidesTheObstacleBehindIt(bool trigger)
     {
-        var bumper = _car.Tuning.BodyLength / 2f;
-        var near = Wall(Back * (bumper + 0.6f), width: 8f, tag: "Untagged");
+        var bumper = _level.Car.Tuning.BodyLength / 2f;
+        var near = _level.Wall(Back * (bumper + 0.6f), width: 8f, tag: "Untagged");
         near.GetComponent<BoxCollider>()!.IsTrigger = trigger;
-        _game.Step();
+        _level.Game.Step();
         PlaceAt(0f);
         Assert.Equal(float.PositiveInfinity, Aid.Sensors.Rear.Min());
 
-        Wall(Back * (bumper + 1.4f), width: 8f);
+        _level.Wall(Back * (bumper + 1.4f), width: 8f);
         PlaceAt(0f);
         Assert.InRange(Aid.Sensors.Rear.Min(), 1.2f, 1.6f);
         Assert.Equal(0, Objects.FindFirst<Car_Manager>()!.AllHits);
@@ -110,22 +95,12 @@ public sealed class ParkingAidTests : IDisposable
     public void BeepPattern_MapsDistanceToInterval(float distance, float interval) =>
         Assert.Equal(interval, BeepPattern.Interval(distance), 0.01f);
 
-    private List<string> Played() => AudioModule.For(_game.Runtime).Played.Select(p => p.Clip).ToList();
+    private List<string> Played() => AudioModule.For(_level.Game.Runtime).Played.Select(p => p.Clip).ToList();
 
     private void PlaceAt(float back)
     {
-        _car.Body!.Teleport(_start + (Back * back), _heading);
-        _car.Body.Velocity = Vector3.Zero;
-        _game.Step(2);
-    }
-
-    private GameObject Wall(Vector3 offset, float width, string tag = PlayTags.Hurdles)
-    {
-        var wall = new GameObject("TestWall") { Tag = tag };
-        wall.Transform.Position = _start + offset + new Vector3(0f, 0.75f, 0f);
-        wall.Transform.Rotation = _heading;
-        wall.AddComponent<BoxCollider>().Size = new Vector3(width, 1.5f, 0.2f);
-        _game.Step();
-        return wall;
+        _level.Car.Body!.Teleport(_level.Start + (Back * back), _level.Heading);
+        _level.Car.Body.Velocity = Vector3.Zero;
+        _level.Game.Step(2);
     }
 }

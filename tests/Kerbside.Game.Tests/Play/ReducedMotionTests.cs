@@ -1,9 +1,7 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Vehicles;
-using Kerbside.Game.Flow;
 using Kerbside.Game.Play.Moments;
 using Kerbside.Game.State;
-using Kerbside.Game.Tests.Flow;
 
 namespace Kerbside.Game.Tests.Play;
 
@@ -14,16 +12,14 @@ public sealed class ReducedMotionTests
     [InlineData(1, false)]
     public void Parking_SwingsTheViewAndThrowsConfetti_OnlyWithoutReducedMotion(int reduce, bool moves)
     {
-        using var game = new GameRuntime(SceneNames.Parking);
-        game.Step();
-        Assert.True(game.StepUntil(() => VehicleServices.Current.ActivePlayer is { CanControl: true }, 20));
+        using var level = new LevelAtStart();
         Keys.ReduceMotion.SetAndSave(reduce);
         var celebration = Objects.FindFirst<ParkingCelebration>()!;
         var camera = VehicleServices.Current.ActiveCamera!;
         var before = camera.Transform.Position;
 
         celebration.Celebrate();
-        game.StepSeconds(0.5f);
+        level.Game.StepSeconds(0.5f);
 
         Assert.True(celebration.Celebrated);
         Assert.Equal(moves, camera.Swinging);

@@ -2,42 +2,23 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Physics;
 using Kerbside.Engine.Vehicles;
-using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
 using Kerbside.Game.Play.Replay;
 using Kerbside.Game.Progress;
-using Kerbside.Game.Tests.Flow;
 
 namespace Kerbside.Game.Tests.Play;
 
 public sealed class RunReplayTests : IDisposable
 {
-    private readonly GameRuntime _game = new(SceneNames.Parking);
-    private readonly VehicleController _car;
-    private readonly Vector3 _start;
-    private readonly Quaternion _heading;
+    private readonly LevelAtStart _level = new();
 
-    public RunReplayTests()
-    {
-        _game.Step();
-        Assert.True(_game.StepUntil(() => VehicleServices.Current.ActivePlayer is { CanControl: true }, 20));
-        _car = VehicleServices.Current.ActivePlayer!;
-        _start = _car.Transform.Position;
-        _heading = _car.Transform.Rotation;
-    }
-
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _level.Dispose();
 
     [Fact]
     public void AfterMoreLives_ASecondFailReplaysTheWholeRun_WithEachHitMarkedAtItsContact()
     {
-        var ahead = Vector3.Transform(-Vector3.UnitZ, _heading);
-        var wall = new GameObject("TestWall") { Tag = PlayTags.Hurdles };
-        wall.Transform.Position = _start + (ahead * ((_car.Tuning.BodyLength / 2f) + 2f)) + new Vector3(0f, 0.75f, 0f);
-        wall.Transform.Rotation = _heading;
-        wall.AddComponent<BoxCollider>().Size = new Vector3(8f, 1.5f, 0.3f);
-        var probe = wall.AddComponent<ContactProbe>();
-        _game.Step();
+        var ahead = _level.Along(-Vector3.UnitZ);
+        var probe = _level.Wall(ahead * ((_level.Car.Tuning.BodyLength / 2f) + 2f), width: 8f).AddComponent<ContactProbe>();
         var manager = Objects.FindFirst<Game_Manager>()!;
         var cars = Objects.FindFirst<Car_Manager>()!;
         var replay = Objects.FindFirst<RunReplay>()!;
@@ -49,18 +30,18 @@ public sealed class RunReplayTests : IDisposable
             contacts.Add(Ram(ahead, probe, across: i * 0.3f));
         }
 
-        Assert.True(_game.StepUntil(() => manager.LF_manager!.GameObject.ActiveInHierarchy, 3));
+        Assert.True(_level.Game.StepUntil(() => manager.LF_manager!.GameObject.ActiveInHierarchy, 3));
         var firstPart = recorder.Count;
-        _game.Call<Game_Manager>(nameof(Game_Manager.giveMoreLives));
-        _game.StepSeconds(1);
+        _level.Game.Call<Game_Manager>(nameof(Game_Manager.giveMoreLives));
+        _level.Game.StepSeconds(1);
         for (var i = 0; i < Game_Manager.MoreLivesLimit; i++)
         {
             contacts.Add(Ram(ahead, probe, across: -i * 0.3f));
         }
 
-        Assert.True(_game.StepUntil(() => manager.LF_manager!.GameObject.ActiveInHierarchy, 3));
-        _game.Call<LevelFailManager>(nameof(LevelFailManager.WatchReplayPressed));
-        _game.Step();
+        Assert.True(_level.Game.StepUntil(() => manager.LF_manager!.GameObject.ActiveInHierarchy, 3));
+        _level.Game.Call<LevelFailManager>(nameof(LevelFailManager.WatchReplayPressed));
+        _level.Game.Step();
 
         Assert.True(replay.Watching);
         Assert.True(recorder.Count > firstPart + 60, $"{recorder.Count} steps replayed, {firstPart} by the first fail");
@@ -82,15 +63,15 @@ public sealed class RunReplayTests : IDisposable
     // of its own, and backs it off so that the touch ends; returns the first contact the wall felt.
     private Vector3 Ram(Vector3 ahead, ContactProbe probe, float across)
     {
-        var side = Vector3.Transform(Vector3.UnitX, _heading);
+        var side = _level.Along(Vector3.UnitX);
         var seen = probe.Points.Count;
-        _car.Body!.Teleport(_start + (side * across), _heading);
-        _car.Body.Velocity = ahead * 4f;
-        Assert.True(_game.StepUntil(() => probe.Points.Count > seen, 2), "the car never reached the wall");
-        _game.StepSeconds(0.3);
-        _car.Body.Teleport(_start, _heading);
-        _car.Body.Velocity = Vector3.Zero;
-        _game.StepSeconds(0.3);
+        _level.Car.Body!.Teleport(_level.Start + (side * across), _level.Heading);
+        _level.Car.Body.Velocity = ahead * 4f;
+        Assert.True(_level.Game.StepUntil(() => probe.Points.Count > seen, 2), "the car never reached the wall");
+        _level.Game.StepSeconds(0.3);
+        _level.Car.Body.Teleport(_level.Start, _level.Heading);
+        _level.Car.Body.Velocity = Vector3.Zero;
+        _level.Game.StepSeconds(0.3);
         return probe.Points[seen];
     }
 
