@@ -11,6 +11,7 @@ namespace Kerbside.Engine.Hosts;
 internal sealed class WindowDrawing(Runtime runtime) : RuntimeModule, IDrawsOverlay, IScreenCapture
 {
     private readonly WorldRenderer _world = new();
+    private readonly SceneWarmup _warmup = new();
     private readonly List<(string Path, Action<bool> Done)> _captures = new(2);
     private readonly List<(string Path, Action<bool> Done)> _capturing = new(2);
 
@@ -21,6 +22,7 @@ internal sealed class WindowDrawing(Runtime runtime) : RuntimeModule, IDrawsOver
         var w = runtime.Screen.Width;
         var h = runtime.Screen.Height;
         Raylib.BeginDrawing();
+        _warmup.Step(runtime, _world, w, h);
         _world.Draw(runtime, w, h);
 
         var layers = runtime.ScreenLayers;

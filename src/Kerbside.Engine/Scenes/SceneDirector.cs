@@ -29,6 +29,9 @@ public sealed class SceneDirector
 
     public event Action<SceneEntry>? Loaded;
 
+    /// <summary>The scene to come, rehearsed and held for the window to get ready from (<see cref="SceneRehearsal.StartFor"/>).</summary>
+    internal SceneRehearsal? Rehearsal { get; set; }
+
     public void Load(string name) => Enqueue(List.Find(name) ?? throw UnknownScene(name));
 
     public void Load(int position) => Enqueue(List.At(position) ?? throw UnknownScene(position.ToString(System.Globalization.CultureInfo.InvariantCulture)));

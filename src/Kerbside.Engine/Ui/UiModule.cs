@@ -90,7 +90,10 @@ public sealed partial class UiModule : RuntimeModule
         _targets.Remove(canvas);
     }
 
-    internal void Draw(int width, int height)
+    internal void DrawCanvases() => DrawCanvases(0, int.MaxValue);
+
+    /// <summary>Draws <paramref name="count"/> canvases from <paramref name="first"/> on, in drawing order.</summary>
+    internal void DrawCanvases(int first, int count)
     {
         if (!_runtime.Screen.HasWindow)
         {
@@ -100,8 +103,9 @@ public sealed partial class UiModule : RuntimeModule
         _painter ??= new UiPainter();
         _painter.Begin();
         SortCanvases();
-        foreach (var canvas in _canvases)
+        for (var i = first; i < _canvases.Count && i - first < count; i++)
         {
+            var canvas = _canvases[i];
             if (!canvas.IsActiveAndEnabled)
             {
                 continue;
@@ -258,7 +262,7 @@ public sealed partial class UiModule : RuntimeModule
     {
         public override int Order => CanvasOrder;
 
-        public override void DrawScreen(int width, int height) => module.Draw(width, height);
+        public override void DrawScreen(int width, int height) => module.DrawCanvases();
     }
 }
 

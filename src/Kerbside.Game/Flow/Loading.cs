@@ -20,10 +20,11 @@ public sealed class Loading : Behaviour
         Time.TimeScale = 1f;
 
         // The fixed wait is used: the level is built once, out of sight, with the same level and
-        // vehicle, so that its real first frame finds its code and content ready.
+        // vehicle, so that its real first frame finds its code and content ready; in the window it
+        // is also drawn out of sight, so its meshes, pictures and fonts are on the GPU already.
         var level = Keys.Level.Get();
         var vehicle = Keys.Vehicle.Get();
-        _rehearsal = SceneRehearsal.Start(Runtime.Current.Scenes.List, SceneNames.Parking, rt =>
+        _rehearsal = SceneRehearsal.StartFor(Runtime.Current, SceneNames.Parking, rt =>
         {
             ContentSetup.Register(rt);
             Keys.Level.Set(level);
@@ -32,12 +33,17 @@ public sealed class Loading : Behaviour
         StartRoutine(LoadLevel());
     }
 
+    // Runs when the loading screen goes without loading the level (the game quits meanwhile):
+    // the held rehearsal is let go.
+    protected override void OnDestroyed() => _rehearsal?.Finish();
+
     private IEnumerator LoadLevel()
     {
         yield return new WaitSeconds(Wait);
 
         // Where the machine is slower than the wait, the frame holds here (game time stands still).
         _rehearsal?.Finish();
+        _rehearsal = null;
         var ads = AdsInappManager.instance;
         if (ads.Alive())
         {

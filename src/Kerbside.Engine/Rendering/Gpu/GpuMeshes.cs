@@ -9,6 +9,9 @@ internal static class GpuMeshes
 {
     private static readonly GpuUploads<RlMesh> _uploads = new(Raylib.UnloadMesh);
 
+    /// <summary>Meshes uploaded so far, first ones and changes alike (a warmed scene's first frame adds none).</summary>
+    public static int Uploads => _uploads.Stored;
+
     public static RlMesh Get(Mesh mesh)
     {
         if (GpuUploads<RlMesh>.TryGetCurrent(mesh.Gpu, mesh.Version, out var gpu))

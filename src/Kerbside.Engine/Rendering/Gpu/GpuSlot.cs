@@ -8,6 +8,9 @@ internal sealed class GpuSlot
 
     public int Version { get; set; } = -1;
 
+    /// <summary>The version whose mipmaps were made on the GPU, or -1; a texture's, shared by every painter.</summary>
+    public int MipmapVersion { get; set; } = -1;
+
     /// <summary>True while the slot is in its kind's list of uploads, so it is listed once.</summary>
     public bool Listed { get; set; }
 }

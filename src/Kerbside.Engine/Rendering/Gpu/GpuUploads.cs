@@ -9,6 +9,9 @@ internal sealed class GpuUploads<THandle>(Action<THandle> unload)
 {
     private readonly List<GpuSlot> _slots = [];
 
+    /// <summary>How many uploads have been stored, first ones and changes alike.</summary>
+    public int Stored { get; private set; }
+
     /// <summary>True when the slot holds this kind of handle uploaded from the given version.</summary>
     public static bool TryGetCurrent(GpuSlot slot, int version, out THandle handle)
     {
@@ -32,6 +35,7 @@ internal sealed class GpuUploads<THandle>(Action<THandle> unload)
 
         slot.Handle = null;
         slot.Version = -1;
+        slot.MipmapVersion = -1;
     }
 
     /// <summary>Puts an upload of this version in the slot, listing the slot the first time.</summary>
@@ -39,6 +43,7 @@ internal sealed class GpuUploads<THandle>(Action<THandle> unload)
     {
         slot.Handle = handle;
         slot.Version = version;
+        Stored++;
         if (!slot.Listed)
         {
             slot.Listed = true;

@@ -28,7 +28,25 @@ internal sealed partial class WorldRenderer : IDisposable
     public void Draw(Runtime runtime, int screenWidth, int screenHeight)
     {
         var world = RenderWorld.Of(runtime);
-        var level = QualityLevel.For(world.Quality);
+        Draw(world, QualityLevel.For(world.Quality), screenWidth, screenHeight);
+    }
+
+    /// <summary>
+    /// Draws a scene that is not on screen (a rehearsal of the next one) at the quality the window
+    /// uses, into a corner of the picture a few pixels wide, which the caller then clears: every mesh
+    /// and texture it shows is uploaded, the shadow map made, and the driver has met each of its
+    /// drawing states, at next to no cost in pixels.
+    /// </summary>
+    public void DrawUnseen(Runtime scene, int quality, int screenWidth, int screenHeight)
+    {
+        const int width = 64;
+        var height = Math.Max(1, width * screenHeight / Math.Max(1, screenWidth));
+        Draw(RenderWorld.Of(scene), QualityLevel.For(quality), width, height);
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+    }
+
+    private void Draw(RenderWorld world, QualityLevel level, int screenWidth, int screenHeight)
+    {
         GlMultisample.Set(level.Multisample);
         var useScaled = level.RenderScale < 1f;
         CollectCameras(world);

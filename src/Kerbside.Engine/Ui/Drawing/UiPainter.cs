@@ -13,7 +13,6 @@ namespace Kerbside.Engine.Ui;
 /// </summary>
 internal sealed partial class UiPainter
 {
-    private readonly Dictionary<Texture, int> _mipmapped = new(64);
     private readonly Stack<UiRect> _clips = new(8);
     private Matrix3x2 _m = Matrix3x2.Identity;
     private bool _axisAligned = true;
@@ -90,16 +89,8 @@ internal sealed partial class UiPainter
             return Rlgl.GetTextureIdDefault();
         }
 
-        var gpu = GpuTextures.Get(texture);
-        if (texture.Smooth && (!_mipmapped.TryGetValue(texture, out var version) || version != texture.Version))
-        {
-            // Sprites are made larger than they usually show; mipmaps keep them clean when drawn small.
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-            _mipmapped[texture] = texture.Version;
-        }
-
-        return gpu.Id;
+        // Sprites are made larger than they usually show; mipmaps keep them clean when drawn small.
+        return (texture.Smooth ? GpuTextures.GetMipmapped(texture) : GpuTextures.Get(texture)).Id;
     }
 
     /// <summary>One quad: a rect of the element's space and the matching texture coordinates (0..1).</summary>

@@ -31,6 +31,9 @@ public sealed partial class FontFace
         return atlas;
     }
 
+    /// <summary>How many sizes have been rasterised so far.</summary>
+    internal int AtlasCount => _atlases.Count;
+
     /// <summary>Frees every atlas; the window host calls it before the window closes.</summary>
     internal void UnloadAtlases()
     {
