@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using Kerbside.Game.Content;
 using Kerbside.Game.Content.Vehicles;
+using Kerbside.Game.Content;
+using Kerbside.Game.Play.Autopilot;
 
 namespace Kerbside.Autopilot;
 

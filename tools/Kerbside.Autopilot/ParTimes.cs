@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Kerbside.Game.Content;
+using Kerbside.Game.Play.Autopilot;
 
 namespace Kerbside.Autopilot;
 

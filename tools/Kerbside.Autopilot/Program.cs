@@ -1,4 +1,5 @@
 using Kerbside.Autopilot;
+using Kerbside.Game.Play.Autopilot;
 
 Kerbside.Engine.Core.Log.MinimumLevel = Kerbside.Engine.Core.LogLevel.Warning;
 

@@ -81,6 +81,6 @@ public static class Log
         }
     }
 
-    /// <summary>Drops every line written on this thread from now on (a rehearsal's lines are not the game's).</summary>
-    internal static void QuietThisThread() => _quiet = true;
+    /// <summary>Drops every line written on this thread from now on (a rehearsal's lines are not the game's), or writes them again.</summary>
+    public static void QuietThisThread(bool quiet = true) => _quiet = quiet;
 }

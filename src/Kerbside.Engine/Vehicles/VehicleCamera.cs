@@ -38,6 +38,12 @@ public sealed class VehicleCamera : Behaviour
     /// <summary>The followed vehicle; when unset, the active player vehicle.</summary>
     public VehicleController? Target { get; set; }
 
+    /// <summary>
+    /// Followed in place of the vehicle while set and alive: a copy of it that goes its own way (a
+    /// ghost), framed by the vehicle's size.
+    /// </summary>
+    public Transform? StandIn { get; set; }
+
     public int Mode { get; private set; }
 
     /// <summary>Chase view: distance behind and height above the vehicle.</summary>
@@ -105,7 +111,7 @@ public sealed class VehicleCamera : Behaviour
             return;
         }
 
-        var (pos, rot) = vehicle.VisualPose();
+        var (pos, rot) = StandIn != null && StandIn.GameObject.Alive() ? (StandIn.Position, StandIn.Rotation) : vehicle.VisualPose();
         var dt = Timing.Time.Delta;
         var forward = Vector3.Transform(-Vector3.UnitZ, rot);
         var heading = MathF.Atan2(-forward.X, -forward.Z);

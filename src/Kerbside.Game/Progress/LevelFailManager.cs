@@ -9,6 +9,7 @@ using Kerbside.Game.Play;
 using Kerbside.Game.Play.Replay;
 using Kerbside.Game.Popups;
 using Kerbside.Game.State;
+using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.Progress;
 
@@ -41,6 +42,7 @@ public sealed class LevelFailManager : Behaviour
     public Store? store;
     public AdsInappManager? adsManager;
     public RunReplay? runReplay;
+    public KitButton? ShowMeHowButton;
 
     private readonly NumberLabel _total = new();
     private readonly NumberLabel _total1 = new();
@@ -54,6 +56,13 @@ public sealed class LevelFailManager : Behaviour
     {
         soundManager?.ButtonClick();
         runReplay?.Watch(LevelFailPanel);
+    }
+
+    /// <summary>Shows the autopilot's way through the level as a ghost, with this screen hidden until it is left.</summary>
+    public void ShowMeHowPressed()
+    {
+        soundManager?.ButtonClick();
+        runReplay?.ShowHow(LevelFailPanel);
     }
 
     public void ReplayPressed()
@@ -156,6 +165,8 @@ public sealed class LevelFailManager : Behaviour
         adsManager = Objects.FindFirst<AdsInappManager>();
         store = Objects.FindFirst<Store>();
 
+        // A bonus level is not one of the game's own layouts, so the autopilot has no run of it.
+        ShowMeHowButton?.GameObject.SetActive(!BonusPlay.IsActive);
         Quit?.SetActive(false);
         QuitPanel?.SetActive(false);
         LevelFailPanel?.SetActive(true);
@@ -164,6 +175,13 @@ public sealed class LevelFailManager : Behaviour
 
     protected override void OnAfterFrame()
     {
+        // Said plainly once the autopilot's run has found no way.
+        if (ShowMeHowButton != null && runReplay != null && ShowMeHowButton.Interactable != runReplay.CanShowHow)
+        {
+            ShowMeHowButton.Interactable = runReplay.CanShowHow;
+            ShowMeHowButton.SetLabel(runReplay.CanShowHow ? "SHOW ME HOW" : "NO WAY FOUND");
+        }
+
         if (!Doubled)
         {
             _earned.Show(EarnedCoins, temp);

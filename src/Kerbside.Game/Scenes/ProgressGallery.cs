@@ -1,6 +1,10 @@
+using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
+using Kerbside.Engine.Ui;
 using Kerbside.Game.Flow;
+using Kerbside.Game.Play;
+using Kerbside.Game.Play.Replay;
 using Kerbside.Game.Progress;
 using Kerbside.Game.State;
 using Kerbside.Game.Workshop;
@@ -54,6 +58,49 @@ public static class ProgressGallery
         Gallery.Register("level-complete-quit", rt => Then(rt, SceneNames.Parking, () => Open<LevelCompleteManager>()?.QuitButtonPressed()));
         Gallery.Register("level-failed", rt => Then(rt, SceneNames.Parking, () => Open<LevelFailManager>()));
         Gallery.Register("level-failed-quit", rt => Then(rt, SceneNames.Parking, () => Open<LevelFailManager>()?.QuitButtonPressed()));
+        Gallery.Register("level-failed-show-me-how", ShowMeHow);
+    }
+
+    /// <summary>
+    /// Level 3 driven straight on for a few seconds and failed, then "SHOW ME HOW" with the ghost
+    /// some seconds into the autopilot's run, beside the short path the player drove.
+    /// </summary>
+    private static void ShowMeHow(Runtime rt)
+    {
+        Keys.Level.Set(3);
+        rt.Scenes.LoadNow(SceneNames.Parking);
+        var frames = 0;
+        for (; frames < 150; frames++)
+        {
+            rt.RunFrame(1f / 60f);
+        }
+
+        var gas = Objects.FindFirst<MobileButtons>()?.gasButton;
+        gas?.PointerDown(new PointerEvent(0, gas.CanvasCentre, Vector2.Zero));
+        for (; frames < 300; frames++)
+        {
+            rt.RunFrame(1f / 60f);
+        }
+
+        gas?.PointerUp(new PointerEvent(0, gas.CanvasCentre, Vector2.Zero), click: false);
+        Game_Manager.Instance?.LevelFailed();
+        for (var i = 0; i < 60; i++)
+        {
+            rt.RunFrame(1f / 60f);
+        }
+
+        Objects.FindFirst<LevelFailManager>()?.ShowMeHowPressed();
+
+        // The ghost's run is driven in real time on its own thread; the picture waits for it.
+        const float into = 9f;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var ghost = Objects.FindFirst<GhostCar>();
+        while (ghost != null && ghost.Playhead < into && clock.Elapsed.TotalSeconds < 30)
+        {
+            ghost.Seek(into);
+            rt.RunFrame(1f / 60f);
+            Thread.Sleep(10);
+        }
     }
 
     /// <summary>Loads the scene, lets it start, does what the picture needs, and lets the popups finish coming in.</summary>

@@ -74,7 +74,7 @@ public static partial class ResultScreens
         var offers = Kit.Row(Top, 0, 440, 460, 2);
         m.X2Button = Kit.Pill(card, "x2 COINS", ButtonKind.Video).Width(420).At(offers[0]).Named("X2Button").OnClick(m.MultiplyCoins).GameObject;
         Kit.Pill(card, "CONTINUE", ButtonKind.Confirm, IconKind.Play).Width(420).At(offers[1]).OnClick(m.ContinuePressed);
-        WatchButton(card, m.WatchReplayPressed);
+        m.ShowMeHowButton = WatchButtons(card, m.WatchReplayPressed, m.ShowMeHowPressed);
 
         m.ButtonsContainer = BottomRow(card, new("REPLAY", IconKind.Replay, m.ReplayPressed), [
             new("MENU", IconKind.Home, m.MenuPressed),

@@ -1,4 +1,5 @@
 using Kerbside.Autopilot;
+using Kerbside.Game.Play.Autopilot;
 
 namespace Kerbside.Game.Tests.Autopilot;
 

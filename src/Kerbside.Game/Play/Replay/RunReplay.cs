@@ -3,6 +3,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
+using Kerbside.Game.Play.Autopilot;
 using Kerbside.Game.Ui.Kit;
 
 namespace Kerbside.Game.Play.Replay;
@@ -21,6 +22,8 @@ public sealed class RunReplay : Behaviour
     private int _view;
     private bool _started;
     private bool _ended;
+    private bool _coaching;
+    private GhostRun? _ghostRun;
 
     /// <summary>The overlay shown while watching: the back button and the speed toggle.</summary>
     public GameObject? Panel;
@@ -32,6 +35,15 @@ public sealed class RunReplay : Behaviour
 
     /// <summary>The first hit's speed, under the picture.</summary>
     public Text? FirstHit;
+
+    /// <summary>The autopilot's ghost for "SHOW ME HOW"; hidden until asked for.</summary>
+    public GhostCar? Ghost;
+
+    /// <summary>What the ghost is doing, above the first hit's line while it is shown.</summary>
+    public Text? GhostCaption;
+
+    /// <summary>Shown while the ghost stands parked in the zone.</summary>
+    public GameObject? GhostParked;
 
     public IReadOnlyList<RunHit> Hits => _hits;
 
@@ -78,13 +90,52 @@ public sealed class RunReplay : Behaviour
     /// <summary>Hides <paramref name="screen"/> and plays the run from the top view; nothing without a recording.</summary>
     public void Watch(GameObject? screen)
     {
-        var services = VehicleServices.Current;
-        var player = services.ActivePlayer;
+        var player = VehicleServices.Current.ActivePlayer;
         if (Watching || player == null || Recorder.Count == 0)
         {
             return;
         }
 
+        Begin(screen);
+        Recorder.StartReplay(player);
+    }
+
+    /// <summary>
+    /// Hides <paramref name="screen"/> and shows the autopilot's run of this level with the player's
+    /// vehicle as a ghost, from the top view, beside the path of the player's own run. The run is
+    /// driven in a world of its own the first time it is asked for, then kept for the level.
+    /// </summary>
+    public void ShowHow(GameObject? screen)
+    {
+        var player = VehicleServices.Current.ActivePlayer;
+        var manager = Game_Manager.Instance;
+        if (Watching || player == null || !manager.Alive() || manager.CurrentLevel == null || Ghost == null || !CanShowHow)
+        {
+            return;
+        }
+
+        var run = _ghostRun ??= GhostRun.Start(manager.levelNo, manager.playerNo);
+        Begin(screen);
+        _coaching = true;
+        GhostCaption?.GameObject.SetActive(true);
+        Ghost.Play(player, run, Footprint.OfZone(manager.CurrentLevel));
+        if (VehicleServices.Current.ActiveCamera is { } camera)
+        {
+            camera.StandIn = Ghost.Transform;
+        }
+
+        ShowGhostState();
+    }
+
+    /// <summary>False where the autopilot has no run to show: a bonus level (not one of the game's own layouts), or a run that found no way.</summary>
+    public bool CanShowHow => !BonusPlay.IsActive && _ghostRun?.NoWay != true;
+
+    /// <summary>True while the autopilot's ghost is shown.</summary>
+    public bool Coaching => Watching && _coaching;
+
+    private void Begin(GameObject? screen)
+    {
+        var services = VehicleServices.Current;
         EndRun();
         Watching = true;
         _screen = screen;
@@ -93,15 +144,31 @@ public sealed class RunReplay : Behaviour
         HideHud();
         _view = services.ActiveCamera?.Mode ?? VehicleCamera.Chase;
         services.SetCameraMode(VehicleCamera.TopDown);
-        Recorder.ReplaySpeed = 1;
-        SpeedButton?.SetLabel("1x");
+        SetSpeed(1);
+        GhostCaption?.GameObject.SetActive(false);
         Path?.Show(Recorder.Steps, _hits);
         if (FirstHit != null)
         {
             FirstHit.Value = _hits.Count == 0 ? "NO HITS" : FirstHitLine(_hits[0]);
         }
+    }
 
-        Recorder.StartReplay(player);
+    // What the ghost is doing, under the picture: still being worked out, on its way, parked, or no way found.
+    private void ShowGhostState()
+    {
+        var ghost = Ghost!;
+        var run = _ghostRun!;
+        GhostParked?.SetActive(ghost.Parked);
+        var caption = run.NoWay ? "NO WAY FOUND FOR THIS LEVEL" : ghost.Moving ? "THE GHOST SHOWS A WAY IN" : "FINDING A WAY IN";
+        if (GhostCaption != null && !ReferenceEquals(GhostCaption.Value, caption))
+        {
+            GhostCaption.Value = caption;
+        }
+
+        if (run.NoWay && ghost.GameObject.ActiveSelf)
+        {
+            ghost.Stop();
+        }
     }
 
     /// <summary>The first hit as the replay captions it: its speed in km/h and when it happened.</summary>
@@ -109,10 +176,17 @@ public sealed class RunReplay : Behaviour
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"FIRST HIT  {hit.Speed * 3.6f:0} km/h  at {hit.Time:0.0} s");
 
     /// <summary>Switches the playback between the recorded pace and twice as fast.</summary>
-    public void ToggleSpeed()
+    public void ToggleSpeed() => SetSpeed(Recorder.ReplaySpeed == 1 ? 2 : 1);
+
+    private void SetSpeed(int speed)
     {
-        Recorder.ReplaySpeed = Recorder.ReplaySpeed == 1 ? 2 : 1;
-        SpeedButton?.SetLabel(Recorder.ReplaySpeed + "x");
+        Recorder.ReplaySpeed = speed;
+        if (Ghost != null)
+        {
+            Ghost.Speed = speed;
+        }
+
+        SpeedButton?.SetLabel(speed + "x");
     }
 
     /// <summary>Leaves the replay: the car stands where the run ended and the result screen is back.</summary>
@@ -125,7 +199,17 @@ public sealed class RunReplay : Behaviour
 
         Watching = false;
         var services = VehicleServices.Current;
-        Recorder.ReplaySpeed = 1;
+        SetSpeed(1);
+        if (_coaching)
+        {
+            _coaching = false;
+            Ghost?.Stop();
+            GhostParked?.SetActive(false);
+            if (services.ActiveCamera is { } camera)
+            {
+                camera.StandIn = null;
+            }
+        }
 
         // Left early, the car still goes to where the result found it.
         Recorder.FinishReplay();
@@ -169,9 +253,16 @@ public sealed class RunReplay : Behaviour
             }
         }
 
-        if (Watching && !Recorder.IsReplaying)
+        if (Coaching)
+        {
+            ShowGhostState();
+        }
+        else if (Watching && !Recorder.IsReplaying)
         {
             LeaveReplay();
         }
     }
+
+    // Runs when the level's scene goes: a run still being driven for it is called off.
+    protected override void OnDestroyed() => _ghostRun?.Cancel();
 }

@@ -2,9 +2,8 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Physics;
 using Kerbside.Game.Content;
-using Kerbside.Game.Play;
 
-namespace Kerbside.Autopilot;
+namespace Kerbside.Game.Play.Autopilot;
 
 /// <summary>
 /// The ground map a planner needs, read off a built level: every solid box that counts as a hit,

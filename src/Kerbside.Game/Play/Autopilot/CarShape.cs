@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kerbside.Engine.Vehicles;
 
-namespace Kerbside.Autopilot;
+namespace Kerbside.Game.Play.Autopilot;
 
 /// <summary>
 /// A vehicle as the planner sees it: its body's outline round the middle of the rear axle, and

@@ -1,14 +1,12 @@
-using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
 using Kerbside.Engine.Persistence;
 using Kerbside.Engine.Vehicles;
-using Kerbside.Game;
 using Kerbside.Game.Content;
-using Kerbside.Game.Play;
+using Kerbside.Game.Play.Replay;
 using Kerbside.Game.State;
 
-namespace Kerbside.Autopilot;
+namespace Kerbside.Game.Play.Autopilot;
 
 /// <summary>What one run of a level with one vehicle came to; <paramref name="Moves"/> counts the plan's legs, forward and reverse.</summary>
 public sealed record RunResult(int Level, int Vehicle, bool Completed, int Hits, float Seconds, float LeastClearance, string Note, int Moves = 0)
@@ -28,10 +26,17 @@ public static class AutopilotRun
 {
     public const float TimeLimit = 150f;
 
+    /// <summary>Seconds a ghost's car is given to come to rest after it completed the level.</summary>
+    private const float SettleLimit = 2f;
+
     /// <summary>Clearances the planner tries in turn, widest first.</summary>
     private static readonly float[] _margins = [0.45f, 0.3f, 0.18f, 0.1f];
 
-    public static RunResult Drive(int level, int vehicle, TextWriter? trace = null)
+    /// <summary>
+    /// One run; <paramref name="ghost"/>, when given, is told where the car stands after every
+    /// frame and can call the run off.
+    /// </summary>
+    public static RunResult Drive(int level, int vehicle, TextWriter? trace = null, GhostRun? ghost = null)
     {
         using var runtime = new Runtime(new RuntimeOptions { Scenes = GameSetup.Scenes(), Headless = true });
         GameSetup.Register(runtime);
@@ -53,11 +58,11 @@ public static class AutopilotRun
             return new RunResult(level, vehicle, false, 0, 0f, 0f, "the level-play scene did not start");
         }
 
-        var layout = LevelLibrary.Layouts[Math.Min(level, LevelLibrary.Count - 1)];
+        var layout = Layout(level);
         var map = LevelObstacles.Map(layout, manager.CurrentLevel);
         var shape = new CarShape(car.Tuning);
         var planner = new PathPlanner(map, shape);
-        var goal = Goal(layout, manager.CurrentLevel);
+        var goal = ParkingGoal.ForLevel(layout, manager.CurrentLevel);
         var driver = new GameObject("Autopilot").AddComponent<WidgetDriver>();
         driver.Widgets = widgets;
         driver.Car = car;
@@ -83,9 +88,19 @@ public static class AutopilotRun
         driver.Follow(path);
         var started = runtime.Clock.Now;
         var carManager = car.GetComponent<Car_Manager>()!;
-        while (!manager.isCompleted && manager.isnotfailed && !driver.GaveUp && runtime.Clock.Now - started < TimeLimit)
+        ghost?.Add(0f, car.VisualPose());
+        while (!manager.isCompleted && manager.isnotfailed && !driver.GaveUp && runtime.Clock.Now - started < TimeLimit && ghost?.Cancelled != true)
         {
             runtime.RunFrame(HeadlessHost.FrameDelta);
+            ghost?.Add((float)(runtime.Clock.Now - started), car.VisualPose());
+        }
+
+        // A ghost comes to rest where the zone's brake stops it, rather than freezing as it rolls in.
+        var completedAt = runtime.Clock.Now;
+        while (ghost != null && manager.isCompleted && MathF.Abs(car.ForwardSpeed) > 0.3f && runtime.Clock.Now - completedAt < SettleLimit && !ghost.Cancelled)
+        {
+            runtime.RunFrame(HeadlessHost.FrameDelta);
+            ghost.Add((float)(runtime.Clock.Now - started), car.VisualPose());
         }
 
         var note = manager.isCompleted ? $"margin {path.Margin:0.00}" + (driver.Replans > 0 ? $", {driver.Replans} new plans" : "")
@@ -96,6 +111,9 @@ public static class AutopilotRun
         var seconds = manager.ParkedAfter >= 0f ? manager.ParkedAfter : (float)(runtime.Clock.Now - started);
         return new RunResult(level, vehicle, manager.isCompleted, carManager.AllHits, seconds, driver.LeastClearance, note, path.Legs.Count);
     }
+
+    /// <summary>The layout the level-play scene builds for <paramref name="level"/>: past the last, the last.</summary>
+    public static LevelData Layout(int level) => LevelLibrary.Layouts[Math.Min(level, LevelLibrary.Count - 1)];
 
     private static PlannedPath? Plan(PathPlanner planner, Pose from, ParkingGoal goal)
     {
@@ -108,12 +126,5 @@ public static class AutopilotRun
         }
 
         return null;
-    }
-
-    private static ParkingGoal Goal(LevelData layout, GameObject root)
-    {
-        var zone = root.Transform.Find(LevelBuilder.EndZoneName)!;
-        var p = zone.Position;
-        return ParkingGoal.ForZone(new Vector2(p.X, p.Z), LevelObstacles.Yaw(zone.Rotation), layout.EndZone.Width, layout.EndZone.Length);
     }
 }

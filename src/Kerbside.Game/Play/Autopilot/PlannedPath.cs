@@ -1,4 +1,4 @@
-namespace Kerbside.Autopilot;
+namespace Kerbside.Game.Play.Autopilot;
 
 /// <summary>One stretch of a plan driven in one direction: poses of the rear axle, close together.</summary>
 public sealed record PathLeg(bool Reverse, IReadOnlyList<Pose> Poses)

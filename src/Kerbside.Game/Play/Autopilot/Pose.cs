@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Kerbside.Autopilot;
+namespace Kerbside.Game.Play.Autopilot;
 
 /// <summary>
 /// A place on the ground plane and a heading, in the level's terms: yaw 0 faces -Z and a positive

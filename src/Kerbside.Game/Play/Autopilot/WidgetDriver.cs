@@ -3,9 +3,8 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
-using Kerbside.Game.Play;
 
-namespace Kerbside.Autopilot;
+namespace Kerbside.Game.Play.Autopilot;
 
 /// <summary>
 /// Drives a planned path the way a player does: through the level-play screen's own widgets.

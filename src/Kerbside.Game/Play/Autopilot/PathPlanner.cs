@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Kerbside.Autopilot;
+namespace Kerbside.Game.Play.Autopilot;
 
 /// <summary>
 /// Hybrid A* over the car's turning circle: from each pose the search drives short arcs at five

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Kerbside.Autopilot;
+namespace Kerbside.Game.Play.Autopilot;
 
 /// <summary>
 /// How far each point of a rectangle of ground lies from the nearest obstacle: obstacles are
