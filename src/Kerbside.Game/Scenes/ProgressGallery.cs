@@ -92,7 +92,7 @@ public static class ProgressGallery
         Objects.FindFirst<LevelFailManager>()?.ShowMeHowPressed();
 
         // The ghost's run is driven in real time on its own thread; the picture waits for it.
-        const float into = 9f;
+        const float into = 14f;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var ghost = Objects.FindFirst<GhostCar>();
         while (ghost != null && ghost.Playhead < into && clock.Elapsed.TotalSeconds < 30)

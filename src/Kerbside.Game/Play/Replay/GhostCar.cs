@@ -61,7 +61,7 @@ public sealed class GhostCar : Behaviour
     /// <summary>Puts the ghost <paramref name="seconds"/> into its run (no further than driven so far).</summary>
     internal void Seek(float seconds)
     {
-        _time = seconds;
+        _time = MathF.Min(seconds, MathF.Max(0f, _run?.Driven ?? 0f));
         Place();
     }
 
