@@ -46,6 +46,9 @@ public sealed class VehicleCamera : Behaviour
 
     public int Mode { get; private set; }
 
+    /// <summary>True from <see cref="Swing"/> until the view is changed.</summary>
+    public bool IsSwinging => _swing >= 0f;
+
     /// <summary>Chase view: distance behind and height above the vehicle.</summary>
     public float ChaseDistance { get; set; } = 6.5f;
 

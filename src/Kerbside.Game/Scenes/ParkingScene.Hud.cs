@@ -89,20 +89,39 @@ public sealed partial class ParkingScene
         go.SetActive(false);
     }
 
-    /// <summary>The live view behind the car, top centre, shown while reversing.</summary>
+    /// <summary>
+    /// The live view behind the car, top centre, shown while reversing and in the cockpit view;
+    /// the cockpit view adds a door mirror each side where they fit.
+    /// </summary>
     private void BuildRearMirror()
     {
-        var frame = UiKit.DarkChip(_gamePlayPanel, "RearMirror", new Vector2((MirrorWidth * 0.8f) + 20, (MirrorHeight * 0.8f) + 20)).At(Top, 0, Kit.BelowBanner + 120);
-        var mirrorSprite = new Sprite(_mirrorTexture) { Name = "rear-mirror" };
+        var size = new Vector2((MirrorWidth * 0.8f) + 20, (MirrorHeight * 0.8f) + 20);
+        _rearMirror = MirrorPane("RearMirror", size, _mirrorTexture).At(Top, 0, Kit.BelowBanner + 120);
+        _mobile.RearMirror = _rearMirror;
+        _mirrors.RearMirror = _rearMirror;
+        _mirrors.mobile = _mobile;
+        _mirrors.hud = _gamePlayPanel;
+
+        // Beside the rear mirror and a little lower, as door mirrors sit; where the speeds leave no
+        // room there (4:3), down the sides under the corner buttons.
+        var side = new Vector2(240, 170);
+        var beside = (size.X / 2) + 16 + (side.X / 2);
+        _mirrors.LeftMirror = MirrorPane("LeftMirror", side, _leftMirrorTexture);
+        _mirrors.RightMirror = MirrorPane("RightMirror", side, _rightMirrorTexture);
+        _mirrors.leftPlaces = [Kit.At(Top, -beside, Kit.BelowBanner + 150), Kit.At(TopLeft, Margin, Margin + (4 * RightPitch) + 16)];
+        _mirrors.rightPlaces = [Kit.At(Top, beside, Kit.BelowBanner + 150), Kit.At(TopRight, -Margin, Margin + (4 * RightPitch) + 16)];
+    }
+
+    private GameObject MirrorPane(string name, Vector2 size, RenderTexture texture)
+    {
+        var frame = UiKit.DarkChip(_gamePlayPanel, name, size);
         var glass = Kit.Child(frame.GameObject, "Glass");
-        Kit.Picture(glass, Color.White, mirrorSprite).Fill(10, 10, 10, 10).RaycastTarget = false;
+        Kit.Picture(glass, Color.White, new Sprite(texture) { Name = texture.Name }).Fill(10, 10, 10, 10).RaycastTarget = false;
 
         // A mirror shows the world the other way round.
         glass.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-        _rearMirror = frame.GameObject;
-        _rearCamera.GetComponent<RearMirrorCamera>()!.RearMirror = _rearMirror;
-        _mobile.RearMirror = _rearMirror;
-        _rearMirror.SetActive(false);
+        frame.GameObject.SetActive(false);
+        return frame.GameObject;
     }
 
     /// <summary>

@@ -16,19 +16,26 @@ public sealed partial class ParkingScene
 
     public const int MirrorHeight = 200;
 
+    /// <summary>Size of each door mirror's picture in texels, the shape of its glass.</summary>
+    public const int SideMirrorWidth = 308;
+
+    public const int SideMirrorHeight = 210;
+
     /// <summary>The level camera's vertical field of view, in degrees.</summary>
     public const float CameraFieldOfView = 55f;
 
     private Transform _levelPos = null!;
     private RenderTexture _mirrorTexture = null!;
-    private GameObject _rearCamera = null!;
+    private RenderTexture _leftMirrorTexture = null!;
+    private RenderTexture _rightMirrorTexture = null!;
+    private CockpitMirrors _mirrors = null!;
 
     private void BuildWorld()
     {
         _levelPos = new GameObject("LevelPos").Transform;
         BuildCamera();
         BuildSun();
-        BuildRearCamera();
+        BuildMirrorCameras();
     }
 
     private static void BuildCamera()
@@ -77,16 +84,33 @@ public sealed partial class ParkingScene
         Daylight.AddSun(new GameObject("Sun")).ShadowDistance = 60f;
     }
 
-    private void BuildRearCamera()
+    // The cameras behind the mirrors, drawn only while their mirror shows; the cockpit mirrors
+    // choose which draws when.
+    private void BuildMirrorCameras()
     {
+        _mirrors = new GameObject("Mirrors").AddComponent<CockpitMirrors>();
         _mirrorTexture = new RenderTexture(MirrorWidth, MirrorHeight) { Name = "rear-mirror" };
-        _rearCamera = new GameObject("RearCamera");
-        var camera = _rearCamera.AddComponent<Camera>();
-        camera.TargetTexture = _mirrorTexture;
-        camera.FieldOfView = 40;
+        _mirrors.rear = MirrorCamera("RearCamera", MirrorSpot.Rear, _mirrorTexture, 40);
+        _leftMirrorTexture = new RenderTexture(SideMirrorWidth, SideMirrorHeight) { Name = "left-mirror" };
+        _mirrors.left = MirrorCamera("LeftMirrorCamera", MirrorSpot.Left, _leftMirrorTexture, 34);
+        _rightMirrorTexture = new RenderTexture(SideMirrorWidth, SideMirrorHeight) { Name = "right-mirror" };
+        _mirrors.right = MirrorCamera("RightMirrorCamera", MirrorSpot.Right, _rightMirrorTexture, 34);
+    }
+
+    private static MirrorCamera MirrorCamera(string name, MirrorSpot spot, RenderTexture texture, float fieldOfView)
+    {
+        var go = new GameObject(name);
+        var camera = go.AddComponent<Camera>();
+        camera.TargetTexture = texture;
+        camera.FieldOfView = fieldOfView;
         camera.Far = 150;
         Daylight.Sky(camera, 45, 150);
         camera.Enabled = false;
-        _rearCamera.AddComponent<RearMirrorCamera>();
+        var mirror = go.AddComponent<MirrorCamera>();
+        mirror.spot = spot;
+
+        // Door mirrors look further down, to the lines beside the car.
+        mirror.pitch = spot == MirrorSpot.Rear ? 10f : 15f;
+        return mirror;
     }
 }

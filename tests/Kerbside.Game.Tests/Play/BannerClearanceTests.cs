@@ -17,7 +17,7 @@ public sealed class BannerClearanceTests
     public static TheoryData<string, int, int> Cases()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var screen in new[] { "hud", "complete", "fail", "menu", "garage", "levels" })
+        foreach (var screen in new[] { "hud", "cockpit", "complete", "fail", "menu", "garage", "levels" })
         {
             foreach (var (w, h) in new[] { (800, 600), (1280, 720), (1920, 1080), (2560, 1080) })
             {
@@ -53,6 +53,10 @@ public sealed class BannerClearanceTests
         {
             Game_Manager.Instance!.LevelFailed();
         }
+        else if (screen == "cockpit")
+        {
+            VehicleServices.Current.SetCameraMode(VehicleCamera.Cockpit);
+        }
 
         game.StepSeconds(1.5);
 
@@ -60,6 +64,12 @@ public sealed class BannerClearanceTests
         var banner = new UiRect(bx, by, bw, bh);
         var controls = Controls(GameObject.Find(root)!);
         Assert.True(controls.Count >= 3, $"only {controls.Count} controls are shown under {root}");
+        if (screen == "cockpit")
+        {
+            // The mirrors are no controls, but they too keep clear of the banner and of every control.
+            controls.AddRange(Mirrors());
+        }
+
         for (var i = 0; i < controls.Count; i++)
         {
             var (name, r) = controls[i];
@@ -69,6 +79,17 @@ public sealed class BannerClearanceTests
             {
                 Assert.False(Overlap(r, controls[j].Rect), $"{name} {r} overlaps {controls[j].Name} {controls[j].Rect}");
             }
+        }
+    }
+
+    // The cockpit view shows all three mirrors at every window shape, each in a place of its own.
+    private static IEnumerable<(string Name, UiRect Rect)> Mirrors()
+    {
+        foreach (var name in new[] { "RearMirror", "LeftMirror", "RightMirror" })
+        {
+            var pane = GameObject.Find(name);
+            Assert.True(pane != null && pane.ActiveInHierarchy, $"{name} is not shown in the cockpit view");
+            yield return (name, pane.GetComponent<RectTransform>()!.ScreenRect);
         }
     }
 

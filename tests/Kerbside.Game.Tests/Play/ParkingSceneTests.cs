@@ -144,6 +144,44 @@ public sealed class ParkingSceneTests : IDisposable
         Assert.False(rear.Enabled);
     }
 
+    [Fact]
+    public void CockpitView_ShowsTheRearAndDoorMirrors_WhoseCamerasTakeTurns_UnlessAtTheLowestQuality()
+    {
+        _game.Runtime.Screen.Width = 1280;
+        _game.Runtime.Screen.Height = 720;
+        string[] panes = ["RearMirror", "LeftMirror", "RightMirror"];
+        var cameras = new[] { "RearCamera", "LeftMirrorCamera", "RightMirrorCamera" }.Select(n => GameObject.Find(n)!.GetComponent<Camera>()!).ToArray();
+        VehicleServices.Current.SetCameraMode(VehicleCamera.Cockpit);
+        _game.Step(2);
+        var shown = panes.Select(p => GameObject.Find(p)).ToArray();
+        Assert.All(shown, p => Assert.True(p != null && p.ActiveInHierarchy));
+
+        // About one small extra picture a frame: the rear every other frame, each door mirror every fourth.
+        var draws = new int[3];
+        for (var f = 0; f < 8; f++)
+        {
+            _game.Step();
+            for (var i = 0; i < 3; i++)
+            {
+                draws[i] += cameras[i].Enabled ? 1 : 0;
+            }
+        }
+
+        Assert.Equal([4, 2, 2], draws);
+
+        // Each door mirror looks back from its own side of the car.
+        var car = VehicleServices.Current.ActivePlayer!.Transform;
+        var right = Vector3.Cross(car.Forward, Vector3.UnitY);
+        Assert.True(Vector3.Dot(cameras[1].Transform.Position - car.Position, right) < -0.5f);
+        Assert.True(Vector3.Dot(cameras[2].Transform.Position - car.Position, right) > 0.5f);
+        Assert.All(cameras, c => Assert.True(Vector3.Dot(c.Transform.Forward, car.Forward) < -0.8f));
+
+        Graphics.Quality = QualityLevel.Lowest;
+        _game.Step(2);
+        Assert.All(shown, p => Assert.False(p!.ActiveSelf, p!.Name));
+        Assert.All(cameras, c => Assert.False(c.Enabled));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

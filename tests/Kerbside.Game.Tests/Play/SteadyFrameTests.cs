@@ -42,6 +42,19 @@ public sealed class SteadyFrameTests
         Assert.True(Objects.FindFirst<Engine.Vehicles.VehicleController>()!.Speed > 20f, "the car never got going");
     }
 
+    [Fact]
+    public void FirstLevel_InTheCockpitViewWithItsMirrors_AllocatesNothing()
+    {
+        using var game = new GameRuntime(SceneNames.Parking);
+        game.StepSeconds(WarmUpSeconds);
+        Engine.Vehicles.VehicleServices.Current.SetCameraMode(Engine.Vehicles.VehicleCamera.Cockpit);
+        game.StepSeconds(1);
+
+        // Long enough for the mirrors to look at their places again.
+        AssertNoAllocation(game, 100);
+        Assert.True(GameObject.Find("LeftMirror")!.ActiveInHierarchy, "the door mirrors never showed");
+    }
+
     private static void AssertNoAllocation(GameRuntime game, int frames)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
