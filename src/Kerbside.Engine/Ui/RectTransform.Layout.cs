@@ -36,7 +36,13 @@ public sealed partial class RectTransform
     /// the canvas or a setting changed since the last time. Reading any layout property does it, so
     /// layout is right in every host whether or not anything draws.
     /// </summary>
-    internal void Refresh()
+    internal void Refresh() => Refresh(parentFresh: false);
+
+    /// <summary>
+    /// The same, for a walk down the tree that has just refreshed the parent: the chain above is
+    /// not climbed again for every child.
+    /// </summary>
+    internal void Refresh(bool parentFresh)
     {
         if (!_ownCanvasLooked)
         {
@@ -65,7 +71,11 @@ public sealed partial class RectTransform
 
             if (_parent != null)
             {
-                _parent.Refresh();
+                if (!parentFresh)
+                {
+                    _parent.Refresh();
+                }
+
                 _canvas = _parent._canvas;
                 parentVersion = _parent.LayoutVersion;
             }

@@ -159,6 +159,21 @@ public sealed partial class RectTransform : Component
     }
 
     /// <summary>The rect of the object, adding one if it has none yet.</summary>
+    /// <summary>The object's rect, found without the generic lookup, for walks that visit every element each frame.</summary>
+    internal static RectTransform? Of(GameObject go)
+    {
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectTransform rt && !rt.IsDestroyed)
+            {
+                return rt;
+            }
+        }
+
+        return null;
+    }
+
     public static RectTransform Require(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
 
     /// <summary>Anchors and pivot at one point of the parent (0..1 each way), at an offset, with a fixed size.</summary>

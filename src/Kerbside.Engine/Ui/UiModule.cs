@@ -73,7 +73,7 @@ public sealed partial class UiModule : RuntimeModule
             list.Clear();
             if (canvas.IsActiveAndEnabled)
             {
-                Collect(canvas.GameObject.GetComponent<RectTransform>()!, list, UiRect.Unbounded, blocks: true);
+                Collect(canvas.GameObject.GetComponent<RectTransform>()!, list, UiRect.Unbounded, blocks: true, parentFresh: false);
             }
         }
     }
@@ -119,7 +119,7 @@ public sealed partial class UiModule : RuntimeModule
 
             root.Refresh();
             _painter.SetCanvas(canvas.Scale);
-            DrawTree(root, 1f);
+            DrawTree(root, 1f, parentFresh: false);
         }
 
         _painter.End();
@@ -136,14 +136,14 @@ public sealed partial class UiModule : RuntimeModule
         return list;
     }
 
-    private void Collect(RectTransform rt, List<HitTarget> into, UiRect clip, bool blocks)
+    private void Collect(RectTransform rt, List<HitTarget> into, UiRect clip, bool blocks, bool parentFresh)
     {
         if (!rt.GameObject.ActiveSelf)
         {
             return;
         }
 
-        rt.Refresh();
+        rt.Refresh(parentFresh);
         if (rt.Group is { BlocksRaycasts: false })
         {
             blocks = false;
@@ -179,22 +179,22 @@ public sealed partial class UiModule : RuntimeModule
         var children = rt.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            var child = children[i].GameObject.GetComponent<RectTransform>();
-            if (child != null)
+            var go = children[i].GameObject;
+            if (go.ActiveSelf && RectTransform.Of(go) is { } child)
             {
-                Collect(child, into, clip, blocks);
+                Collect(child, into, clip, blocks, parentFresh: true);
             }
         }
     }
 
-    private void DrawTree(RectTransform rt, float alpha)
+    private void DrawTree(RectTransform rt, float alpha, bool parentFresh)
     {
         if (!rt.GameObject.ActiveSelf)
         {
             return;
         }
 
-        rt.Refresh();
+        rt.Refresh(parentFresh);
         var a = alpha * (rt.Group?.Alpha ?? 1f) * rt.StateAlpha;
         if (a <= 0.002f)
         {
@@ -228,10 +228,10 @@ public sealed partial class UiModule : RuntimeModule
 
         for (var i = 0; i < children.Count; i++)
         {
-            var child = children[i].GameObject.GetComponent<RectTransform>();
+            var child = RectTransform.Of(children[i].GameObject);
             if (child != null)
             {
-                DrawTree(child, a);
+                DrawTree(child, a, parentFresh: true);
             }
         }
 
