@@ -93,15 +93,39 @@ public sealed partial class Runtime : IDisposable
     public T? GetModule<T>()
         where T : RuntimeModule
     {
+        // Services look their module up many times a frame; modules are never taken away, so the
+        // first match found for a type stays the answer and is kept in that type's slot.
+        var slot = ModuleSlot<T>.Index;
+        var known = _moduleSlots;
+        if (slot < known.Length && known[slot] is { } hit)
+        {
+            return System.Runtime.CompilerServices.Unsafe.As<T>(hit);
+        }
+
         foreach (var m in _modules)
         {
             if (m is T match)
             {
+                if (slot >= known.Length)
+                {
+                    Array.Resize(ref _moduleSlots, Math.Max(slot + 1, known.Length * 2));
+                }
+
+                _moduleSlots[slot] = match;
                 return match;
             }
         }
 
         return null;
+    }
+
+    private RuntimeModule?[] _moduleSlots = [];
+
+    private static int _nextModuleSlot;
+
+    private static class ModuleSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref _nextModuleSlot) - 1;
     }
 
     public void AddScreenLayer(ScreenLayer layer)
