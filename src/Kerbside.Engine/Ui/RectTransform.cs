@@ -16,6 +16,7 @@ public sealed partial class RectTransform : Component
 {
     private readonly List<UiElement> _elements = new(2);
     private readonly List<Graphic> _graphics = new(1);
+    private readonly List<Selectable> _selectables = new(1);
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
     private Vector2 _pivot = new(0.5f, 0.5f);
@@ -148,6 +149,8 @@ public sealed partial class RectTransform : Component
     internal List<UiElement> Elements => _elements;
 
     internal List<Graphic> Graphics => _graphics;
+
+    internal List<Selectable> Selectables => _selectables;
 
     internal CanvasGroup? Group { get; set; }
 

@@ -177,6 +177,11 @@ public abstract class UiElement : Behaviour
         {
             RectTransform.Graphics.Add(g);
         }
+
+        if (this is Selectable s)
+        {
+            RectTransform.Selectables.Add(s);
+        }
     }
 
     internal override void OnDetached()
@@ -188,6 +193,11 @@ public abstract class UiElement : Behaviour
             if (this is Graphic g)
             {
                 rt.Graphics.Remove(g);
+            }
+
+            if (this is Selectable s)
+            {
+                rt.Selectables.Remove(s);
             }
         }
 

@@ -149,12 +149,12 @@ public sealed partial class UiModule : RuntimeModule
             blocks = false;
         }
 
-        var elements = rt.Elements;
-        for (var i = 0; i < elements.Count; i++)
+        var selectables = rt.Selectables;
+        for (var i = 0; i < selectables.Count; i++)
         {
-            if (elements[i] is Selectable { IsActiveAndEnabled: true } s)
+            if (selectables[i].IsActiveAndEnabled)
             {
-                s.Refresh();
+                selectables[i].Refresh();
             }
         }
 
