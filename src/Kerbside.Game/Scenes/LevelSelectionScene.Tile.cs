@@ -43,9 +43,10 @@ public static partial class LevelSelectionScene
         // After the four children the level selection addresses by position.
         tile.LevelName = UiKit.Heading(face.GameObject, "LevelName", LevelLibrary.Layouts[LevelLibrary.Nearest(index)].Name, TypeSizes.Small * 0.8f, Palette.SunflowerText).At(Top, 0, 14).Size(Tile - 24, 30);
         tile.NameOpenColour = Palette.SunflowerText;
-        // The closed states in the player's palette, dark enough under the white lock.
+        // The closed states in the player's palette, dark enough under the white lock and apart
+        // from the video badge in the reward colour.
         tile.LockedColour = Palette.For(Meaning.Locked).Darken(0.4f);
-        tile.OfferedColour = Palette.For(Meaning.Reward).Darken(0.15f);
+        tile.OfferedColour = Palette.For(Meaning.Reward).Darken(0.3f);
         tile.Stars = TileStars(face.GameObject);
         tile.Level = index;
     }

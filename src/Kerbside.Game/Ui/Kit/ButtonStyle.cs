@@ -2,16 +2,16 @@ using Kerbside.Engine.Rendering;
 
 namespace Kerbside.Game.Ui.Kit;
 
-/// <summary>Face and text colours of each button kind.</summary>
+/// <summary>Face and text colours of each button kind; go, danger and video take the player's palette.</summary>
 public static class ButtonStyle
 {
     public static Color Face(ButtonKind kind) => kind switch
     {
         ButtonKind.Primary => Palette.Sunflower,
-        ButtonKind.Confirm => Palette.Green,
-        ButtonKind.Danger => Palette.Coral,
+        ButtonKind.Confirm => Palette.For(Meaning.Good),
+        ButtonKind.Danger => Palette.For(Meaning.Hit),
         ButtonKind.Secondary => Palette.Panel,
-        ButtonKind.Video => Palette.Violet,
+        ButtonKind.Video => Palette.For(Meaning.Reward),
         _ => Palette.DarkPanel,
     };
 
