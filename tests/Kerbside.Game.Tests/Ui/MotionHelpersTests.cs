@@ -2,12 +2,38 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.State;
+using Kerbside.Game.Ui.Kit;
 using Kerbside.Game.Ui.Motion;
 
 namespace Kerbside.Game.Tests.Ui;
 
 public class MotionHelpersTests
 {
+    [Fact]
+    public void Pulse_StandsAtRestWhileMotionIsReduced_AndPlaysAgainAfter()
+    {
+        using var runtime = new TestRuntime();
+        // Built hidden and then shown, as a screen's pieces are.
+        var badge = new GameObject("Badge");
+        badge.SetActive(false);
+        Kit.Pulse(badge, 1.1f, 0.5f);
+        badge.SetActive(true);
+        runtime.StepSeconds(0.25);
+        Assert.True(badge.Transform.LocalScale.X > 1.01f, "the pulse should play");
+
+        Keys.ReduceMotion.SetAndSave(1);
+        for (var i = 0; i < 4; i++)
+        {
+            runtime.StepSeconds(0.2);
+            Assert.Equal(Vector3.One, badge.Transform.LocalScale);
+        }
+
+        Keys.ReduceMotion.SetAndSave(0);
+        runtime.StepSeconds(0.25);
+        Assert.True(badge.Transform.LocalScale.X > 1.01f, "the pulse should play again");
+    }
+
     [Fact]
     public void ButtonAnimator_HidesForTheDelay_Slides_RestsATenth_AndStartsOverEvery1Point6Seconds()
     {

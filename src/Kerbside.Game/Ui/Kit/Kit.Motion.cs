@@ -7,7 +7,10 @@ namespace Kerbside.Game.Ui.Kit;
 
 public static partial class Kit
 {
-    /// <summary>A gentle endless grow-and-shrink to <paramref name="scale"/>, in real time so a paused game still shows it.</summary>
+    /// <summary>
+    /// A gentle endless grow-and-shrink to <paramref name="scale"/>, in real time so a paused game
+    /// still shows it; at rest while the player asks for reduced motion.
+    /// </summary>
     public static TweenAnimation Pulse(GameObject target, float scale, float seconds)
     {
         var pulse = target.AddComponent<TweenAnimation>();
@@ -18,6 +21,7 @@ public static partial class Kit
         pulse.Yoyo = true;
         pulse.PlayOnEnable = true;
         pulse.TimeMode = MotionTime.Unscaled;
+        target.AddComponent<Motion.StillWhenReduced>().motion = pulse;
         return pulse;
     }
 

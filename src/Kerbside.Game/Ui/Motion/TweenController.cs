@@ -4,6 +4,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Motion;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Ui.Motion;
 
@@ -22,7 +23,7 @@ public sealed class TweenController : Behaviour
     /// <summary>Runs once before the first frame.</summary>
     protected override void OnStart()
     {
-        if (GlowingImage != null)
+        if (GlowingImage != null && !ViewChoices.ReducedMotion)
         {
             Tween.MoveFrom(GlowingImage.Transform, SlideFrom, 1f);
         }
