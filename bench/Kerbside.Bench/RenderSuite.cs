@@ -136,6 +136,7 @@ public static class RenderSuite
         private float _canvasScale;
         private int _width;
         private int _height;
+        private (uint Fbo, uint Colour, uint Depth, int Width, int Height) _samples;
 
         public BareLoop()
         {
@@ -190,6 +191,24 @@ public static class RenderSuite
 
         public int Renderers => _draws.Count;
 
+        private uint Samples()
+        {
+            if (!MultisampleBands.InUse)
+            {
+                return 0;
+            }
+
+            if (_samples.Fbo != 0 && _samples.Width == _width && _samples.Height == _height)
+            {
+                return _samples.Fbo;
+            }
+
+            GlFramebuffers.Delete(_samples.Fbo, _samples.Colour, _samples.Depth);
+            var fbo = GlFramebuffers.CreateMultisampled(_width, _height, MultisampleBands.Samples, out var colour, out var depth);
+            _samples = (fbo, colour, depth, _width, _height);
+            return fbo;
+        }
+
         public void Resize(int width, int height)
         {
             _width = width;
@@ -200,7 +219,17 @@ public static class RenderSuite
 
         public void Frame()
         {
+            // A screen without samples of its own (as the engine's window has where it can) gets the
+            // plain way: the world drawn into one multisampled framebuffer of the window's size, then
+            // resolved onto the screen.
+            var samples = Samples();
             Raylib.BeginDrawing();
+            if (samples != 0)
+            {
+                Rlgl.EnableFramebuffer(samples);
+                Rlgl.Viewport(0, 0, _width, _height);
+            }
+
             Raylib.ClearBackground(_clear);
             if (_sky is { } sky)
             {
@@ -226,6 +255,11 @@ public static class RenderSuite
 
             Rlgl.SetCullFace(1);
             Rlgl.DisableFramebuffer();
+            if (samples != 0)
+            {
+                Rlgl.EnableFramebuffer(samples);
+            }
+
             Rlgl.Viewport(0, 0, _width, _height);
 
             // The lit pass from the camera.
@@ -246,6 +280,11 @@ public static class RenderSuite
             }
 
             Rlgl.DrawRenderBatchActive();
+            if (samples != 0)
+            {
+                GlFramebuffers.BlitColour(samples, 0, 0, 0, _width, _height, 0, 0);
+            }
+
             Rlgl.DisableDepthTest();
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0, _width, _height, 0, 0, 1)));
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
@@ -262,6 +301,7 @@ public static class RenderSuite
 
         public void Dispose()
         {
+            GlFramebuffers.Delete(_samples.Fbo, _samples.Colour, _samples.Depth);
             Raylib.UnloadShader(_lit);
             Raylib.UnloadShader(_depth);
             _shadowMap.Dispose();

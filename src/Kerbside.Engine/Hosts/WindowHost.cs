@@ -31,8 +31,11 @@ public sealed partial class WindowHost : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        // Multisampling is asked for once, here; the quality setting then turns it on and off.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // Where the world can draw its samples band by band, the screen holds none of its own (that
+        // would cost four samples of colour and depth for every pixel); elsewhere multisampling is
+        // asked for once, here, and the quality setting then turns it on and off.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(MultisampleBands.InUse ? flags : flags | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {

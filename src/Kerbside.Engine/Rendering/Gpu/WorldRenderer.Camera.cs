@@ -7,9 +7,43 @@ internal sealed partial class WorldRenderer
 {
     private static readonly Matrix4x4 _flipY = Matrix4x4.CreateScale(1, -1, 1);
 
-    // Draws one camera into a framebuffer (0 is the window). Flipped targets are textures, drawn with
-    // their first row at the top as every other texture is; that mirrors the winding, hence the cull flip.
-    private unsafe void DrawCamera(Camera camera, Light? sun, QualityLevel level, uint framebuffer, int width, int height, bool flipped, int screenWidth, int screenHeight)
+    // Draws the window's part of one camera band by band through the multisampled band framebuffer.
+    // Each band is the whole camera drawn with its viewport moved down by the band's offset, so the
+    // band holds exactly its rows of the picture the camera would draw on a multisampled screen.
+    private bool DrawCameraInBands(Camera camera, Light? sun, QualityLevel level, int screenWidth, int screenHeight)
+    {
+        var (vx, vy, vw, vh) = ViewportPixels(camera, screenWidth, screenHeight, flipped: false);
+        var bandHeight = MultisampleBands.BandHeight(vw, vh);
+        var band = _bands.Framebuffer(vw, bandHeight);
+        if (band == 0)
+        {
+            return false;
+        }
+
+        for (var y = vy; y < vy + vh; y += bandHeight)
+        {
+            DrawCamera(camera, sun, level, band, screenWidth, screenHeight, flipped: false, screenWidth, screenHeight, vx, y);
+            Rlgl.DrawRenderBatchActive();
+            _bands.Resolve(Math.Min(bandHeight, vy + vh - y), vx, y);
+        }
+
+        return true;
+    }
+
+    private static (int X, int Y, int Width, int Height) ViewportPixels(Camera camera, int width, int height, bool flipped)
+    {
+        var vp = camera.Viewport;
+        var vx = (int)(vp.X * width);
+        var vw = Math.Max(1, (int)(vp.Width * width));
+        var vh = Math.Max(1, (int)(vp.Height * height));
+        var vy = flipped ? (int)(vp.Y * height) : height - ((int)(vp.Y * height) + vh);
+        return (vx, vy, vw, vh);
+    }
+
+    // Draws one camera into a framebuffer (0 is the window) whose lower left corner sits at the given
+    // point of the picture. Flipped targets are textures, drawn with their first row at the top as
+    // every other texture is; that mirrors the winding, hence the cull flip.
+    private unsafe void DrawCamera(Camera camera, Light? sun, QualityLevel level, uint framebuffer, int width, int height, bool flipped, int screenWidth, int screenHeight, int originX = 0, int originY = 0)
     {
         Rlgl.DrawRenderBatchActive();
         if (framebuffer != 0)
@@ -17,13 +51,9 @@ internal sealed partial class WorldRenderer
             Rlgl.EnableFramebuffer(framebuffer);
         }
 
-        var vp = camera.Viewport;
-        var vx = (int)(vp.X * width);
-        var vw = Math.Max(1, (int)(vp.Width * width));
-        var vh = Math.Max(1, (int)(vp.Height * height));
-        var vy = flipped ? (int)(vp.Y * height) : height - ((int)(vp.Y * height) + vh);
-        Rlgl.Viewport(vx, vy, vw, vh);
-        ClearViewport(camera, vx, vy, vw, vh, flipped, screenWidth, screenHeight);
+        var (vx, vy, vw, vh) = ViewportPixels(camera, width, height, flipped);
+        Rlgl.Viewport(vx - originX, vy - originY, vw, vh);
+        ClearViewport(camera, vx - originX, vy - originY, vw, vh, flipped, screenWidth, screenHeight);
 
         var projection = Camera.Perspective(camera.FieldOfView, (float)vw / vh, camera.Near, camera.Far, camera.LensShift);
         if (flipped)

@@ -18,6 +18,7 @@ internal sealed partial class WorldRenderer : IDisposable
     private readonly DepthShader _depth = new();
     private readonly List<Camera> _cameras = new(4);
     private readonly Texture _blob = BlobTexture();
+    private readonly MultisampleBands _bands = new();
     private ShadowMap? _shadowMap;
     private bool _shadowMapFailed;
     private RenderTexture2D _scaled;
@@ -94,7 +95,7 @@ internal sealed partial class WorldRenderer : IDisposable
 
                 DrawCamera(camera, sun, level, _scaled.Id, scaledW, scaledH, flipped: true, screenWidth, screenHeight);
             }
-            else
+            else if (!level.Multisample || !MultisampleBands.InUse || !DrawCameraInBands(camera, sun, level, screenWidth, screenHeight))
             {
                 DrawCamera(camera, sun, level, 0, screenWidth, screenHeight, flipped: false, screenWidth, screenHeight);
             }
@@ -117,6 +118,7 @@ internal sealed partial class WorldRenderer : IDisposable
         _lit.Dispose();
         _depth.Dispose();
         _shadowMap?.Dispose();
+        _bands.Dispose();
         if (_scaled.Id != 0)
         {
             Raylib.UnloadRenderTexture(_scaled);
