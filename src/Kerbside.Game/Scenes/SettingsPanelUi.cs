@@ -153,8 +153,10 @@ internal static class SettingsPanelUi
 
     private static Slider HudSlider(GameObject card, string name, Slot at, Action<float> changed, Engine.Rendering.Color colour)
     {
+        // Only the start of the track: the remembered colour goes on at the level's start, and a
+        // notified change here would save white over it at every build.
         var slider = Kit.Slider(card, name, 260, changed).At(at);
-        slider.Value = 1f;
+        slider.SetValueWithoutNotify(1f);
         if (slider.FillImage != null)
         {
             slider.FillImage.Color = colour;
