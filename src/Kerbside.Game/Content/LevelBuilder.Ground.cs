@@ -23,6 +23,6 @@ public static partial class LevelBuilder
         var t = ground.Transform;
         Piece.Shape(t, "Grass", Mesh.Plane(), WorldLook.Grass, new Vector3(0f, -0.02f, 0f), new Vector3(extent, 1f, extent), shadows: false);
         Piece.Shape(t, "Pavement", Mesh.Plane(), WorldLook.Pavement, new Vector3(0f, -0.01f, 0f), new Vector3(g.Width + (2f * PavementWidth), 1f, g.Length + (2f * PavementWidth)), shadows: false);
-        Piece.Shape(t, "Asphalt", Mesh.Plane(), WorldLook.Asphalt, Vector3.Zero, new Vector3(g.Width, 1f, g.Length), shadows: false);
+        Piece.Shape(t, "Asphalt", AsphaltSurface.Build(g.Width, g.Length), WorldLook.AsphaltSurface, Vector3.Zero, new Vector3(g.Width, 1f, g.Length), shadows: false);
     }
 }

@@ -8,7 +8,11 @@ namespace Kerbside.Game.Content.World;
 /// </summary>
 public static class WorldLook
 {
-    public static readonly Color AsphaltColor = Color.FromHex("#3A3D42");
+    /// <summary>
+    /// A warm mid grey, light enough that a black or navy car keeps its shape on it and shadows read,
+    /// dark enough for the white lines and yellow arrows to stand out.
+    /// </summary>
+    public static readonly Color AsphaltColor = Color.FromHex("#67635C");
     public static readonly Color LinePaint = Color.FromHex("#F2F2EE");
     public static readonly Color ArrowPaint = Color.FromHex("#F5C830");
     public static readonly Color ConeOrange = Color.FromHex("#FF7A1A");
@@ -42,7 +46,11 @@ public static class WorldLook
     /// <summary>White base for vertex-coloured meshes.</summary>
     public static Material Painted { get; } = new(Color.White) { Name = "painted" };
 
-    public static Material Asphalt { get; } = new(AsphaltColor) { Name = "asphalt" };
+    /// <summary>For <see cref="World.AsphaltSurface"/>: its shaded corners average out at <see cref="AsphaltColor"/>.</summary>
+    public static Material AsphaltSurface { get; } = new(new Color(
+        AsphaltColor.R / World.AsphaltSurface.MeanShade,
+        AsphaltColor.G / World.AsphaltSurface.MeanShade,
+        AsphaltColor.B / World.AsphaltSurface.MeanShade)) { Name = "asphalt" };
 
     public static Material Grass { get; } = new(Color.FromHex("#6E9E52")) { Name = "grass" };
 
