@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kerbside.Engine.Core;
 
 namespace Kerbside.Engine.Rendering;
@@ -27,6 +28,22 @@ public sealed class MeshRenderer : Component
     public bool CastShadows { get; set; } = true;
 
     public bool Enabled { get; set; } = true;
+
+    /// <summary>The axis-aligned box in world space round the mesh as its object now stands.</summary>
+    public (Vector3 Min, Vector3 Max) WorldBounds
+    {
+        get
+        {
+            var m = Transform.LocalToWorld;
+            var centre = Vector3.Transform((_mesh.BoundsMin + _mesh.BoundsMax) * 0.5f, m);
+            var e = (_mesh.BoundsMax - _mesh.BoundsMin) * 0.5f;
+            var extent = new Vector3(
+                (MathF.Abs(m.M11) * e.X) + (MathF.Abs(m.M21) * e.Y) + (MathF.Abs(m.M31) * e.Z),
+                (MathF.Abs(m.M12) * e.X) + (MathF.Abs(m.M22) * e.Y) + (MathF.Abs(m.M32) * e.Z),
+                (MathF.Abs(m.M13) * e.X) + (MathF.Abs(m.M23) * e.Y) + (MathF.Abs(m.M33) * e.Z));
+            return (centre - extent, centre + extent);
+        }
+    }
 
     internal override void OnActiveChanged(bool active) => RenderWorld.Of(GameObject.Runtime).SetListed(this, active);
 

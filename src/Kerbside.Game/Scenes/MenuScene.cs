@@ -18,12 +18,16 @@ public static class MenuScene
     public static void Build()
     {
         PersistentServices.Build();
-        MenuWorld.Build();
+        var orbit = MenuWorld.Build();
         var menu = new GameObject("MainMenuManager").AddComponent<_MainMenuManager>();
 
         var canvas = Kit.Canvas("MainMenuCanvas", 10);
         menu.MainMenuCanvas = canvas;
         BuildMenuPanel(canvas, menu);
+
+        // The camera frames the world between the title and the Play button.
+        orbit.title = menu.Logo!.GetComponent<RectTransform>();
+        orbit.play = menu.Play_Button!.GetComponent<RectTransform>();
         BuildBadges(canvas, menu);
         BuildQuitPanel(canvas, menu);
         BuildSettingsPanel(canvas, menu);
@@ -54,8 +58,9 @@ public static class MenuScene
         menu.Cash = coins.Amount;
         menu.CoinsContainer = coins.GameObject;
 
-        // A soft glow behind the title that slides in when the menu opens.
-        var glow = Kit.Picture(Kit.Child(panel, "TitleGlow"), Palette.Sunflower.WithAlpha(0.16f), Shapes.Circle).At(Top, 0, Kit.BelowBanner - 40).Size(1500, 250);
+        // A soft dusk-blue glow behind the title that slides in when the menu opens; it deepens the
+        // sky round the white letters.
+        var glow = Kit.Picture(Kit.Child(panel, "TitleGlow"), Palette.NavyDeep.WithAlpha(0.22f), Shapes.Shadow(110, 110)).At(Top, 0, Kit.BelowBanner - 40).Size(1500, 250);
         glow.RaycastTarget = false;
         panel.AddComponent<TweenController>().GlowingImage = glow;
 

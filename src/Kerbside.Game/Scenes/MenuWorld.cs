@@ -13,14 +13,25 @@ namespace Kerbside.Game.Scenes;
 /// </summary>
 internal static class MenuWorld
 {
-    public static void Build()
+    /// <summary>How far the parked rows stand from the car: outside the camera's widest circle.</summary>
+    public const float RowDistance = MenuOrbit.MaxDistance + 6f;
+
+    // Background cars no taller than a saloon, so that a van or a pickup in a parked row does not
+    // lift the eye and shrink the car in front of it.
+    private const float TallestParked = 1.55f;
+
+    // The eye's height above the tallest thing in the world.
+    private const float EyeClearance = 0.25f;
+
+    /// <summary>Builds the world and returns its camera's orbit, for the menu to frame by its title.</summary>
+    public static MenuOrbit Build()
     {
         var root = new GameObject("MenuWorld");
         var cameraObject = new GameObject("MainCamera", root.Transform) { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 40;
         Daylight.Sky(camera, 30, 120);
-        cameraObject.AddComponent<MenuOrbit>();
+        var orbit = cameraObject.AddComponent<MenuOrbit>();
 
         var sunObject = new GameObject("Sun", root.Transform);
         Daylight.AddSun(sunObject);
@@ -35,55 +46,112 @@ internal static class MenuWorld
         }
         else
         {
-            PlainCar(root.Transform, "MenuCar", Color.FromHex("#FFC531"), Vector3.Zero, 0);
+            car = PlainCar(root.Transform, "MenuCar", Color.FromHex("#FFC531"), Vector3.Zero, 0);
         }
 
-        // The other parked cars stand outside the camera's circle, so none ever hides the car.
+        ParkedRows(root.Transform, chosen, MathF.Max(TallestParked, Box(car).Max.Y));
+
+        // Nothing may rise to the eye, or it could show behind the title.
+        orbit.eyeHeight = Box(root).Max.Y + EyeClearance;
+        var (min, max) = Box(car);
+        orbit.carReach = MathF.Max(MathF.Max(-min.X, max.X), MathF.Max(-min.Z, max.Z));
+        return orbit;
+    }
+
+    // Two rows of parked cars facing each other across the lane, beyond the camera's circle, so none
+    // ever comes between the camera and the car.
+    private static void ParkedRows(Transform root, int chosen, float tallest)
+    {
+        var places = new[] { (-6.4f, -1f), (0f, -1f), (6.4f, -1f), (-3.2f, 1f), (3.2f, 1f) };
         var paints = new[] { "#6F8FA8", "#B0706A", "#7FA07A", "#9A8FB8", "#C9C2B0" };
-        for (var i = 0; i < paints.Length; i++)
+        var placed = 0;
+        // Round the garage from the chosen car, more than once if too few are low enough.
+        var tooTall = new bool[GarageCars.Count];
+        for (var n = 1; n < 3 * GarageCars.Count && placed < places.Length; n++)
         {
-            var at = new Vector3(-13 + (i * 6.5f), 0, -19f);
-            var yaw = 90 + ((i % 2) * 180);
-            var other = GarageCars.FromTemplate((chosen + 1 + i) % GarageCars.Count, root.Transform);
-            if (other != null)
+            var kind = (chosen + n) % GarageCars.Count;
+            if (kind == chosen || tooTall[kind])
             {
-                other.Name = $"ParkedCar_{i}";
-                other.Transform.LocalPosition = at;
-                other.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+                continue;
             }
-            else
+
+            var (x, side) = places[placed];
+            var at = new Vector3(x, 0, side * RowDistance);
+            var yaw = side < 0 ? 0f : 180f;
+            var other = GarageCars.FromTemplate(kind, root);
+            if (other == null)
             {
-                PlainCar(root.Transform, $"ParkedCar_{i}", Color.FromHex(paints[i]), at, yaw);
+                PlainCar(root, $"ParkedCar_{placed}", Color.FromHex(paints[placed]), at, yaw);
+                placed++;
+                continue;
             }
+
+            if (Box(other).Max.Y > tallest)
+            {
+                tooTall[kind] = true;
+                Objects.DestroyNow(other);
+                continue;
+            }
+
+            other.Name = $"ParkedCar_{placed}";
+            other.Transform.LocalPosition = at;
+            other.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+            placed++;
         }
     }
 
     private static void Ground(Transform root)
     {
-        Shape(root, "Ground", Mesh.Plane(), Color.FromHex("#3A3D42"), Vector3.Zero, new Vector3(400, 1, 400), shadows: false);
-        var paint = Color.FromHex("#F2F2EE");
-        for (var i = -3; i <= 3; i++)
-        {
-            Shape(root, $"BayLine_{i + 3}", Mesh.Box(), paint, new Vector3(i * 3.2f - 1.6f, 0.005f, 0), new Vector3(0.12f, 0.01f, 5.5f), shadows: false);
-        }
+        // The lot in its worn tone round the car and the rows; plain asphalt of the same mean tone
+        // from there out to where the haze takes it.
+        const float lot = 2f * (RowDistance + 8f);
+        Piece.Shape(root, "Lot", AsphaltSurface.Build(lot, lot), WorldLook.AsphaltSurface, Vector3.Zero, new Vector3(lot, 1, lot), shadows: false);
+        Shape(root, "Ground", Mesh.Plane(), WorldLook.AsphaltColor, new Vector3(0, -0.005f, 0), new Vector3(400, 1, 400), shadows: false);
+        var paint = WorldLook.LinePaint;
+        Bays(root, "BayLine", 0f, paint);
+        Bays(root, "FarBayLine", -RowDistance, paint);
+        Bays(root, "NearBayLine", RowDistance, paint);
 
-        var kerbRed = Color.FromHex("#D8413F");
-        var kerbWhite = Color.FromHex("#EDEDE8");
-        for (var i = 0; i < 16; i++)
+        // A kerb behind each parked row, low enough to stay under the eye.
+        for (var row = -1; row <= 1; row += 2)
         {
-            Shape(root, $"Kerb_{i}", Mesh.Box(), i % 2 == 0 ? kerbRed : kerbWhite, new Vector3(-12 + (i * 1.5f) + 0.75f, 0.09f, -6.5f), new Vector3(1.5f, 0.18f, 0.35f));
-        }
-
-        var cone = Color.FromHex("#FF7A1A");
-        // Cones stand along the kerb, well clear of the camera's circle; kerb and cones keep back
-        // from the hero car, which stands on clean ground.
-        for (var i = 0; i < 5; i++)
-        {
-            Shape(root, $"Cone_{i}", Mesh.Cone(24), cone, new Vector3(-9 + (i * 4.5f), 0.4f, -7.2f), new Vector3(0.5f, 0.8f, 0.5f));
+            var z = row * (RowDistance + 3.4f);
+            for (var i = 0; i < 16; i++)
+            {
+                var colour = i % 2 == 0 ? WorldLook.KerbRed : WorldLook.KerbWhite;
+                Shape(root, $"Kerb_{(row + 1) / 2}_{i}", Mesh.Box(), colour, new Vector3(-12 + (i * 1.5f) + 0.75f, 0.09f, z), new Vector3(1.5f, 0.18f, 0.35f));
+            }
         }
     }
 
-    private static void PlainCar(Transform root, string name, Color paint, Vector3 position, float yaw)
+    // A row of bays centred on <paramref name="z"/>, the middle one between x = -1.6 and 1.6.
+    private static void Bays(Transform root, string name, float z, Color paint)
+    {
+        for (var i = -3; i <= 3; i++)
+        {
+            var at = new Vector3((i * 3.2f) - 1.6f, 0.005f, z);
+            Shape(root, $"{name}_{i + 3}", Mesh.Box(), paint, at, new Vector3(0.12f, 0.01f, 5.5f), shadows: false);
+        }
+    }
+
+    /// <summary>The world box round every mesh under <paramref name="go"/>.</summary>
+    internal static (Vector3 Min, Vector3 Max) Box(GameObject go)
+    {
+        var renderers = new List<MeshRenderer>();
+        go.GetComponentsInChildren(renderers, includeInactive: true);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var r in renderers)
+        {
+            var (a, b) = r.WorldBounds;
+            min = Vector3.Min(min, a);
+            max = Vector3.Max(max, b);
+        }
+
+        return renderers.Count > 0 ? (min, max) : (Vector3.Zero, Vector3.Zero);
+    }
+
+    private static GameObject PlainCar(Transform root, string name, Color paint, Vector3 position, float yaw)
     {
         var car = new GameObject(name, root).Transform;
         car.LocalPosition = position;
@@ -101,6 +169,7 @@ internal static class MenuWorld
 
         Shape(car, "LampLeft", Mesh.Box(), Color.FromHex("#FFF6D8"), new Vector3(-0.6f, 0.7f, -2.16f), new Vector3(0.4f, 0.14f, 0.04f), shadows: false);
         Shape(car, "LampRight", Mesh.Box(), Color.FromHex("#FFF6D8"), new Vector3(0.6f, 0.7f, -2.16f), new Vector3(0.4f, 0.14f, 0.04f), shadows: false);
+        return car.GameObject;
     }
 
     private static GameObject Shape(Transform parent, string name, Mesh mesh, Color colour, Vector3 position, Vector3 scale, bool shadows = true)

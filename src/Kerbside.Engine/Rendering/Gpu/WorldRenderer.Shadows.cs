@@ -89,7 +89,7 @@ internal sealed partial class WorldRenderer
                 continue;
             }
 
-            var (min, max) = WorldBounds(r);
+            var (min, max) = r.WorldBounds;
             var size = max - min;
 
             // A disc a little wider than the object, just above the ground it stands on.
@@ -99,17 +99,5 @@ internal sealed partial class WorldRenderer
         }
 
         Rlgl.EnableDepthMask();
-    }
-
-    private static (Vector3 Min, Vector3 Max) WorldBounds(MeshRenderer r)
-    {
-        var m = r.Transform.LocalToWorld;
-        var centre = Vector3.Transform((r.Mesh.BoundsMin + r.Mesh.BoundsMax) * 0.5f, m);
-        var e = (r.Mesh.BoundsMax - r.Mesh.BoundsMin) * 0.5f;
-        var extent = new Vector3(
-            (MathF.Abs(m.M11) * e.X) + (MathF.Abs(m.M21) * e.Y) + (MathF.Abs(m.M31) * e.Z),
-            (MathF.Abs(m.M12) * e.X) + (MathF.Abs(m.M22) * e.Y) + (MathF.Abs(m.M32) * e.Z),
-            (MathF.Abs(m.M13) * e.X) + (MathF.Abs(m.M23) * e.Y) + (MathF.Abs(m.M33) * e.Z));
-        return (centre - extent, centre + extent);
     }
 }
