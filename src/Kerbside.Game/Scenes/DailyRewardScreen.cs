@@ -40,8 +40,8 @@ internal static class DailyRewardScreen
         daily.shiningSlideOnAvailable = true;
         daily.claimedSprite = Shapes.PaintedPanel(24, 4, Palette.For(Meaning.Good), Palette.For(Meaning.Good).Darken(0.25f));
         daily.activeSprite = Shapes.PaintedPanel(24, 6, Palette.Sunflower, Palette.White);
-        daily.nextToBeUnlockedSprite = Shapes.PaintedPanel(24, 5, Palette.White, Palette.Violet);
-        daily.lockedSprite = Shapes.PaintedPanel(24, 4, Palette.Navy, Palette.NavyDeep);
+        daily.nextToBeUnlockedSprite = Shapes.PaintedPanel(24, 5, Palette.White, Palette.For(Meaning.Reward));
+        daily.lockedSprite = Shapes.PaintedPanel(24, 4, Palette.For(Meaning.Locked).Darken(0.4f), Palette.NavyDeep);
         DayButtons(panel, daily);
 
         // Where the claim button stood, once there is nothing to claim.

@@ -56,14 +56,14 @@ public sealed partial class ParkingScene
         _mobile = m;
         var parent = go;
 
-        m.gasbutton1 = Pedal(parent, "gasbutton1", _gasAt, _pedalSize, IconKind.ArrowUp, "GAS", Palette.Green, WidgetRole.Gas);
+        m.gasbutton1 = Pedal(parent, "gasbutton1", _gasAt, _pedalSize, IconKind.ArrowUp, "GAS", Palette.For(Meaning.Good), WidgetRole.Gas);
         BuildGasHint(m.gasbutton1.GameObject);
-        m.brakeButton1 = Pedal(parent, "brakeButton1", _brakeAt, _brakeSize, IconKind.Pedal, "BRAKE", Palette.Coral, WidgetRole.Brake);
+        m.brakeButton1 = Pedal(parent, "brakeButton1", _brakeAt, _brakeSize, IconKind.Pedal, "BRAKE", Palette.For(Meaning.Hit), WidgetRole.Brake);
 
         // The reverse pair sits where the forward pair does: the tall pedal still drives (now
         // backwards) and the wide one still stops. The down key drives back, the up key stops.
-        m.brakeButton2 = Pedal(parent, "brakeButton2", _gasAt, _pedalSize, IconKind.ArrowDown, "GAS", Palette.Green, WidgetRole.Brake);
-        m.gasButton2 = Pedal(parent, "gasButton2", _brakeAt, _brakeSize, IconKind.Pedal, "BRAKE", Palette.Coral, WidgetRole.Gas);
+        m.brakeButton2 = Pedal(parent, "brakeButton2", _gasAt, _pedalSize, IconKind.ArrowDown, "GAS", Palette.For(Meaning.Good), WidgetRole.Brake);
+        m.gasButton2 = Pedal(parent, "gasButton2", _brakeAt, _brakeSize, IconKind.Pedal, "BRAKE", Palette.For(Meaning.Hit), WidgetRole.Gas);
         m.brakeButton2.GameObject.SetActive(false);
         m.gasButton2.GameObject.SetActive(false);
         m.gasButton = m.gasbutton1;
@@ -93,8 +93,8 @@ public sealed partial class ParkingScene
         var bg = Centred(parent, "GearButtonBG_Orig", BottomRight, _gearAt, new Vector2(GearPlate, GearPlate));
         Kit.Picture(bg, Palette.DarkPanel, Shapes.RoundedPanel(UiKit.ChipRadius)).RaycastTarget = false;
         m.GearButtonBG_Orig = bg;
-        m.gearButton = GearButton(parent, "gearButton", "D", Palette.Green).GameObject;
-        m.GearDownButon = GearButton(parent, "GearDownButon", "R", Palette.Coral).GameObject;
+        m.gearButton = GearButton(parent, "gearButton", "D", Palette.For(Meaning.Good)).GameObject;
+        m.GearDownButon = GearButton(parent, "GearDownButon", "R", Palette.For(Meaning.Hit)).GameObject;
         m.GearDownButon.SetActive(false);
     }
 
