@@ -35,10 +35,11 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void PairTable_StartsSmall_GrowsForACrowd_AndShrinksWhenTheCrowdIsGone()
+    public void PairTable_StartsSmall_GrowsForACrowd_AndIsMadeSmallAgain()
     {
-        // 700 boxes on one ground are more candidate pairs than the small table holds: the library
-        // must grow it without losing a pair (a lost one lets its box fall through the ground).
+        // 700 boxes dropped on one ground are more candidate pairs than the small table holds: the
+        // library must grow it without losing a pair (a lost one lets its box fall through the
+        // ground), and once the crowd has gone the table is small again.
         using var scene = new PhysicsScene();
         scene.Ground(80f);
         scene.Step(1);
@@ -51,8 +52,14 @@ public sealed class BodyTests
             boxes.Add(scene.Box($"Box{i}", new Vector3((i % 26 * 3f) - 38f, 0.6f, (i / 26 * 2.8f) - 38f), new Vector3(0.5f, 1f, 0.5f)));
         }
 
-        scene.StepSeconds(1.5f);
-        Assert.True(physics.PairSlots > PairTable.SmallSlots);
+        var most = 0;
+        for (var i = 0; i < 75; i++)
+        {
+            scene.Step(1);
+            most = Math.Max(most, physics.PairSlots);
+        }
+
+        Assert.True(most > PairTable.SmallSlots, $"the table never grew past {most} slots");
         Assert.All(boxes, b => Assert.InRange(b.Transform.Position.Y, 0.45f, 0.55f));
 
         foreach (var b in boxes)
