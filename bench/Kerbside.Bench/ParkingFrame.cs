@@ -1,8 +1,10 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
+using Kerbside.Engine.Hosts.Automation;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game;
 using Kerbside.Game.Play.Aid;
+using Kerbside.Game.State;
 
 namespace Kerbside.Bench;
 
@@ -40,6 +42,33 @@ public static class ParkingFrame
 
             f.Report("frame.parking.aid", Figures.Microseconds(() => aid.Run(car, HeadlessHost.FrameDelta), batch: 600, runs: 15, warmup: 600), "us");
             f.Report("frame.parking.alloc", Figures.BytesPerCall(Frame, calls: 3000, warmup: 60, runs: 3), "B/frame");
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+
+        Driving(f);
+    }
+
+    /// <summary>
+    /// The frame while driving, as the headless real-time figure drives it: level 6, the accelerator
+    /// held, after half a minute, when the car has met the level and leans on what it met. The
+    /// whole-process figure sets the goal; this one says where a frame's time goes from change to change.
+    /// </summary>
+    private static void Driving(Figures f)
+    {
+        var data = Directory.CreateTempSubdirectory("kerbside-bench-");
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { DataDirectory = data.FullName, Scenes = GameSetup.Scenes(), Headless = true });
+            GameSetup.Register(runtime);
+            HeadlessHost.Attach(runtime, new HostOptions { Headless = true, AdsProfile = "off" });
+            Keys.Level.Set(6);
+            runtime.Scenes.LoadNow("_Parking");
+            runtime.AddModule(new ScriptRunner(runtime, ScriptParser.Parse("drive", ["key Up 3600"])));
+            void Frame() => runtime.RunFrame(HeadlessHost.FrameDelta);
+            f.Report("frame.parking.driving.time", Figures.Microseconds(Frame, batch: 60, runs: 30, warmup: 1800), "us");
         }
         finally
         {
