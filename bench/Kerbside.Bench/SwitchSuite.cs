@@ -12,12 +12,16 @@ namespace Kerbside.Bench;
 /// screen to the end of the first frame of "_Parking", not counting the frames of the loading
 /// screen's fixed wait (the game may use them to get the level ready). Each run is a fresh process
 /// (this bench started again in its child mode) whose frames keep a display's pace of 60 a second,
-/// headless, and in the window when there is a display; the data folder is one used before.
+/// headless, and in the window when there is a display; the data folder is one used before. The
+/// parts add up to the whole: the frame of the request (the menu drawn, the loading screen built),
+/// the frame the wait ends in without the level's build, the build, and the level's first frame up
+/// to its drawing and from there to the picture shown.
 /// </summary>
 public static class SwitchSuite
 {
     public const string ChildFlag = "--switch-child";
     private const int Runs = 5;
+    private static readonly string[] _parts = ["request", "wait_end", "build", "first_update", "first_draw"];
 
     public static void Run(Figures f)
     {
@@ -38,17 +42,21 @@ public static class SwitchSuite
 
     private static void Measure(Figures f, string name, string root, bool window)
     {
-        Child(root, window);
-        var samples = new List<double>();
+        _ = Child(root, window);
+        var samples = new List<double[]>();
         for (var i = 0; i < Runs; i++)
         {
             samples.Add(Child(root, window));
         }
 
-        f.Report(name, Sample.Of(samples), "ms");
+        f.Report(name, Sample.Of(samples.Select(s => s.Sum()).ToList()), "ms");
+        for (var p = 0; p < _parts.Length; p++)
+        {
+            f.Report($"{name}.{_parts[p]}", Sample.Of(samples.Select(s => s[p]).ToList()), "ms");
+        }
     }
 
-    private static double Child(string root, bool window)
+    private static double[] Child(string root, bool window)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(typeof(SwitchSuite).Assembly.Location);
@@ -65,15 +73,19 @@ public static class SwitchSuite
         }
 
         process.WaitForExit();
-        return double.Parse(last, CultureInfo.InvariantCulture);
+        return last.Split(' ').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray();
     }
 
-    /// <summary>The child's side: one switch, printed in milliseconds.</summary>
+    /// <summary>The child's side: one switch, its parts printed in milliseconds on one line.</summary>
     public static int RunChild(string root, bool window)
     {
         var data = Path.Combine(root, "data");
         ContentCache.Shared = new ContentCache(Path.Combine(data, "cache"));
         using var runtime = new Runtime(new RuntimeOptions { DataDirectory = data, Scenes = GameSetup.Scenes(), Headless = !window });
+
+        // First of the modules, so its drawing step comes before the host's.
+        var probe = runtime.AddModule(new SwitchProbe());
+        runtime.Scenes.Loaded += _ => probe.Built = Stopwatch.GetTimestamp();
         GameSetup.Register(runtime);
         var options = new HostOptions { AdsProfile = "off" };
         WindowHost? host = null;
@@ -96,33 +108,26 @@ public static class SwitchSuite
                 _ = frame();
             }
 
+            // The frame of the request; then the wait, not counted, up to the frame it ends in,
+            // which builds the level (a load takes effect at the end of the frame asking for it);
+            // then the level's first frame.
             runtime.Scenes.Load("Loading");
-            var counted = 0.0;
-            var seenLoading = false;
-            var parkingFrames = 0;
-            var previous = 0.0;
-            for (var i = 0; i < 2000 && parkingFrames < 2; i++)
+            var parts = new double[_parts.Length];
+            parts[0] = frame();
+            var waitEnd = 0.0;
+            for (var i = 0; i < 2000 && runtime.Scenes.ActiveName != "_Parking"; i++)
             {
-                var ms = frame();
-                var scene = runtime.Scenes.ActiveName;
-                if (scene == "_Parking")
-                {
-                    // The frame that asked for it (the wait's end), the one that built it, and its first whole frame.
-                    counted += ms + (parkingFrames == 0 ? previous : 0);
-                    parkingFrames++;
-                }
-                else if (!seenLoading)
-                {
-                    // Up to and with the loading screen's first frame.
-                    counted += ms;
-                    seenLoading = scene == "Loading";
-                    ms = 0;
-                }
-
-                previous = ms;
+                waitEnd = frame();
             }
 
-            Console.WriteLine(counted.ToString("0.###", CultureInfo.InvariantCulture));
+            parts[2] = Stopwatch.GetElapsedTime(probe.Unloading, probe.Built).TotalMilliseconds;
+            parts[1] = waitEnd - parts[2];
+
+            var start = Stopwatch.GetTimestamp();
+            var whole = frame();
+            parts[3] = Stopwatch.GetElapsedTime(start, probe.Drawing).TotalMilliseconds;
+            parts[4] = Math.Max(0, whole - parts[3]);
+            Console.WriteLine(string.Join(' ', parts.Select(p => p.ToString("0.###", CultureInfo.InvariantCulture))));
         }
 
         return 0;
@@ -148,4 +153,18 @@ public static class SwitchSuite
 
         return worked;
     };
+
+    /// <summary>Marks the moments of a frame the parts of a switch are told apart by.</summary>
+    private sealed class SwitchProbe : RuntimeModule
+    {
+        public long Drawing { get; private set; }
+
+        public long Unloading { get; private set; }
+
+        public long Built { get; set; }
+
+        public override void Draw() => Drawing = Stopwatch.GetTimestamp();
+
+        public override void SceneUnloading() => Unloading = Stopwatch.GetTimestamp();
+    }
 }
