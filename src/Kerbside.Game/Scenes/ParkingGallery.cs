@@ -4,6 +4,7 @@ using Kerbside.Engine.Hosts;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
+using Kerbside.Game.Play.Hud;
 using Kerbside.Game.Play.Moments;
 using Kerbside.Game.SettingsPanels;
 using Kerbside.Game.State;
@@ -42,6 +43,17 @@ public static class ParkingGallery
                 hint.GetComponent<Image>()!.Enabled = true;
                 hint.Transform.LocalPosition = hint.endPosition * 0.6f;
             }
+        });
+        Gallery.Register("parking-steer-hint", rt =>
+        {
+            // The first turning level, its pointer swinging over the wheel; the level chosen before is put back.
+            var before = Keys.Level.Get();
+            Keys.Level.Set(SteerHint.FirstTurnLevel);
+            Keys.SteerHintDone.Set(0);
+            Keys.Controls.Set(MobileButtons.SteeringControls);
+            Keys.Layout.Set(0);
+            rt.Scenes.LoadNow(SceneNames.Parking);
+            GalleryPose.After(() => Keys.Level.Set(before));
         });
         Entry("parking-celebration", () =>
         {

@@ -49,6 +49,7 @@ public sealed partial class ParkingScene
         BuildDrivingWidgets();
         BuildRearMirror();
         BuildZoneArrow();
+        BuildSteerHint();
         BuildParkingAid();
         BuildMoments(_hitsChip);
         BuildDashboard();

@@ -38,6 +38,12 @@ public static class ProgressGallery
             shop?.PickRim(7);
             shop?.PickSwatch(12);
         }));
+        Gallery.Register("vehicle-selection-strip", rt => Then(rt, SceneNames.VehicleSelection, () =>
+        {
+            // Swiped along to the fourth car: its tile enlarged in the middle, the owned first one at the far left.
+            Keys.Cash.Set(0);
+            Objects.FindFirst<_ParkingGameManager>()?.SwipedTo(3);
+        }));
         Gallery.Register("vehicle-selection-unlocked", rt => Then(rt, SceneNames.VehicleSelection, () => Show(Objects.FindFirst<_ParkingGameManager>()?.VehicleUnlockedPopup)));
 
         Gallery.Register("level-selection", rt => rt.Scenes.LoadNow(SceneNames.LevelSelection));

@@ -76,6 +76,9 @@ public static class Keys
     public static readonly IntKey Pallet13Locked = new("Pallet13Locked");
     public static readonly IntKey Pallet14Locked = new("Pallet14Locked");
 
+    /// <summary>1 once the player has steered with the pointer of the first turning level showing; it does not show again.</summary>
+    public static readonly IntKey SteerHintDone = new("SteerHintDone");
+
     /// <summary>The rim style fitted to every vehicle, 1 to 7.</summary>
     public static readonly IntKey Rim = new("Rim");
 
