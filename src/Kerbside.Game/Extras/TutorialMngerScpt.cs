@@ -35,9 +35,9 @@ public sealed class TutorialMngerScpt : Behaviour
 
     public void PickBag(int i) => Pick(bag, i, bagParticleEffect);
 
-    private static void Pick(GameObject?[] set, int i, ParticleSystem? effect)
+    /// <summary>Hides every item of the set and shows the one at <paramref name="i"/>, if there is one.</summary>
+    public static void ShowOnly(GameObject?[] set, int i)
     {
-        AudioMangerScpt.PlayTimeCounterSound();
         foreach (var item in set)
         {
             item?.SetActive(false);
@@ -47,7 +47,12 @@ public sealed class TutorialMngerScpt : Behaviour
         {
             set[i]?.SetActive(true);
         }
+    }
 
+    private static void Pick(GameObject?[] set, int i, ParticleSystem? effect)
+    {
+        AudioMangerScpt.PlayTimeCounterSound();
+        ShowOnly(set, i);
         effect?.Burst(24);
     }
 }

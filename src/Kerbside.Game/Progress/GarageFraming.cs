@@ -29,6 +29,9 @@ public sealed class GarageFraming : Behaviour
 
     public float CarTop = 2.1f;
 
+    /// <summary>Someone standing beside the table (the driver); kept in the picture while shown.</summary>
+    public Transform? Companion;
+
     /// <summary>The lens the zoom writes to; its field of view over <see cref="RestFieldOfView"/> scales the fitted view.</summary>
     public Camera? lens;
 
@@ -105,16 +108,29 @@ public sealed class GarageFraming : Behaviour
                     1 => centre + (round * TableRadius) + new Vector3(0, 0.2f, 0),
                     _ => centre + (round * CarRadius) + new Vector3(0, CarTop, 0),
                 };
-                var p = Vector3.Transform(point - Transform.Position, toCamera);
-                var depth = MathF.Max(0.1f, -p.Z);
-                left = MathF.Min(left, p.X / depth);
-                right = MathF.Max(right, p.X / depth);
-                low = MathF.Min(low, p.Y / depth);
-                high = MathF.Max(high, p.Y / depth);
+                Take(point);
+            }
+        }
+
+        if (Companion != null && Companion.GameObject.ActiveInHierarchy)
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                Take(Companion.Position + new Vector3(i % 2 == 0 ? -0.45f : 0.45f, i / 4 == 0 ? 0f : 2f, (i / 2) % 2 == 0 ? -0.45f : 0.45f));
             }
         }
 
         return (left, right, low, high);
+
+        void Take(Vector3 point)
+        {
+            var p = Vector3.Transform(point - Transform.Position, toCamera);
+            var depth = MathF.Max(0.1f, -p.Z);
+            left = MathF.Min(left, p.X / depth);
+            right = MathF.Max(right, p.X / depth);
+            low = MathF.Min(low, p.Y / depth);
+            high = MathF.Max(high, p.Y / depth);
+        }
     }
 
     private float Zoom()

@@ -13,8 +13,9 @@ namespace Kerbside.Game.Scenes;
 
 /// <summary>
 /// The show room's corner pieces: a sticker pad on an upright board at the left (drag the ball to
-/// stamp into the chosen layer), an outfit stand, a flat trigger that swells a sliding chip in the
-/// bottom-left corner, and an obstacle collector over the cones.
+/// stamp into the chosen layer), a flat trigger that swells a sliding chip in the bottom-left
+/// corner, and an obstacle collector over the cones. (The outfit picker dresses the driver in the
+/// garage.)
 /// </summary>
 internal static class DemoExtras
 {
@@ -32,15 +33,6 @@ internal static class DemoExtras
         }
 
         Kit.Pill(canvas, "CLEAR", ButtonKind.Danger).Size(300, 76).At(column[_layers.Length]).OnClick(pad.DeleteAllChildren);
-
-        var outfits = BuildOutfits(world);
-        var sets = Kit.Row(Bottom, 60, -40, 250, 3);
-        var dress = 0;
-        var hair = 0;
-        var bag = 0;
-        Kit.Pill(canvas, "DRESS", ButtonKind.Primary).Size(230, 76).At(sets[0]).Named("PickDress").OnClick(() => outfits.PickDress(dress = (dress + 1) % 3));
-        Kit.Pill(canvas, "HAIR", ButtonKind.Primary).Size(230, 76).At(sets[1]).Named("PickHair").OnClick(() => outfits.PickHair(hair = (hair + 1) % 3));
-        Kit.Pill(canvas, "BAG", ButtonKind.Primary).Size(230, 76).At(sets[2]).Named("PickBag").OnClick(() => outfits.PickBag(bag = (bag + 1) % 3));
 
         BuildSwellCorner(canvas);
         new GameObject("ObstacleCollector", world).AddComponent<testscript>();
@@ -79,42 +71,6 @@ internal static class DemoExtras
         tool.GameObject.AddComponent<Dragger>().scratch = pad;
         pad.ActivateTool(tool);
         return pad;
-    }
-
-    /// <summary>A stand of three dresses, hair styles and bags, one of each shown, with a burst for each set.</summary>
-    private static TutorialMngerScpt BuildOutfits(Transform world)
-    {
-        var stand = new GameObject("OutfitStand", world);
-        stand.Transform.LocalPosition = new Vector3(-2.5f, 0, 3.4f);
-        var picker = stand.AddComponent<TutorialMngerScpt>();
-        string[] colours = ["#FF5A5F", "#7B5CFF", "#2FBF71"];
-        picker.dresses = Set(stand.Transform, "Dress", colours, Mesh.Cone(24), new Vector3(0, 0.45f, 0), new Vector3(0.6f, 0.9f, 0.6f));
-        picker.hair = Set(stand.Transform, "Hair", ["#3A2600", "#FFC531", "#1C3560"], Mesh.Sphere(16), new Vector3(0, 1.1f, 0), new Vector3(0.38f, 0.38f, 0.38f));
-        picker.bag = Set(stand.Transform, "Bag", colours, Mesh.RoundedBox(0.04f), new Vector3(0.42f, 0.45f, 0), new Vector3(0.2f, 0.22f, 0.1f));
-        picker.dressParticleEffect = Burst(stand.Transform, "DressBurst", new Vector3(0, 0.6f, 0));
-        picker.hairParticleEffect = Burst(stand.Transform, "HairBurst", new Vector3(0, 1.2f, 0));
-        picker.bagParticleEffect = Burst(stand.Transform, "BagBurst", new Vector3(0.42f, 0.5f, 0));
-        return picker;
-    }
-
-    private static GameObject?[] Set(Transform stand, string name, string[] colours, Mesh mesh, Vector3 at, Vector3 size)
-    {
-        var items = new GameObject?[colours.Length];
-        for (var i = 0; i < colours.Length; i++)
-        {
-            var item = Block(stand, name + i, at, size, Color.FromHex(colours[i]), mesh).GameObject;
-            item.SetActive(i == 0);
-            items[i] = item;
-        }
-
-        return items;
-    }
-
-    private static ParticleSystem Burst(Transform stand, string name, Vector3 at)
-    {
-        var go = new GameObject(name, stand);
-        go.Transform.LocalPosition = at;
-        return go.AddComponent<ParticleSystem>();
     }
 
     /// <summary>A flat trigger in the bottom-left corner; a chip tagged to grow slides through it and back.</summary>

@@ -20,7 +20,8 @@ public static partial class GarageScene
     /// of the vehicle's details: the colour wheel with its marker, the preview with its values, the
     /// colour swatches and the rim styles, the car staying in view so each change shows on it.
     /// </summary>
-    private static void BuildPaint(GameObject canvas, GarageFraming framing, params GameObject[] covered)
+    /// <returns>The "PAINT" button, which the driver panel hides.</returns>
+    private static GameObject BuildPaint(GameObject canvas, GarageFraming framing, params GameObject[] covered)
     {
         // While the panel is open the car and its arrows move into the space right of it, and the
         // strip makes way.
@@ -64,6 +65,7 @@ public static partial class GarageScene
         shop.RimMarker = marker;
         shop.PaintPanel = panel;
         panel.SetActive(false);
+        return paint.GameObject;
     }
 
     /// <summary>The wheel at one texture pixel per canvas unit, its marker resting at the centre.</summary>

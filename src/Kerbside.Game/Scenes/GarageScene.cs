@@ -34,7 +34,8 @@ public static partial class GarageScene
         BuildPriceAndLock(space, garage);
         var strip = BuildStrip(canvas, garage);
         var video = BuildActions(canvas, garage);
-        BuildPaint(canvas, framing, info, video, space, strip);
+        var (driver, driverButton) = BuildDriver(canvas, framing, table.Parent!, info, video, space, strip);
+        driver.HiddenWhileDressing.Add(BuildPaint(canvas, framing, info, video, space, strip, driverButton));
         BuildPurchasePopup(canvas, garage);
     }
 

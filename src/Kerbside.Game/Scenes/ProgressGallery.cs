@@ -44,6 +44,14 @@ public static class ProgressGallery
             Keys.Cash.Set(0);
             Objects.FindFirst<_ParkingGameManager>()?.SwipedTo(3);
         }));
+        Gallery.Register("vehicle-selection-driver", rt => Then(rt, SceneNames.VehicleSelection, () =>
+        {
+            // The driver corner after a hoodie and the blond quiff were picked (the bursts still in the air).
+            var shop = Objects.FindFirst<DriverShop>();
+            shop?.DriverButtonPressed();
+            shop?.PickDress(1);
+            shop?.PickHair(1);
+        }));
         Gallery.Register("vehicle-selection-unlocked", rt => Then(rt, SceneNames.VehicleSelection, () => Show(Objects.FindFirst<_ParkingGameManager>()?.VehicleUnlockedPopup)));
 
         Gallery.Register("level-selection", rt => rt.Scenes.LoadNow(SceneNames.LevelSelection));

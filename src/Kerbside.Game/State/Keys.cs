@@ -79,6 +79,11 @@ public static class Keys
     /// <summary>1 once the player has steered with the pointer of the first turning level showing; it does not show again.</summary>
     public static readonly IntKey SteerHintDone = new("SteerHintDone");
 
+    /// <summary>The driver's top, hair style and bag, each 0 to 2, chosen in the garage; unset reads as the first.</summary>
+    public static readonly IntKey DriverDress = new("DriverDress");
+    public static readonly IntKey DriverHair = new("DriverHair");
+    public static readonly IntKey DriverBag = new("DriverBag");
+
     /// <summary>The rim style fitted to every vehicle, 1 to 7.</summary>
     public static readonly IntKey Rim = new("Rim");
 
