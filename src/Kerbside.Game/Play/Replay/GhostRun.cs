@@ -92,6 +92,26 @@ public sealed class GhostRun
         }
     }
 
+    /// <summary>Where the car went, one point every <paramref name="stride"/> frames driven so far.</summary>
+    public List<Vector3> Path(int stride)
+    {
+        lock (_gate)
+        {
+            var points = new List<Vector3>((_poses.Count / stride) + 2);
+            for (var i = 0; i < _poses.Count; i += stride)
+            {
+                points.Add(_poses[i].Position);
+            }
+
+            if (_poses.Count > 0)
+            {
+                points.Add(_poses[^1].Position);
+            }
+
+            return points;
+        }
+    }
+
     /// <summary>Notes where the car stands <paramref name="time"/> seconds into the run (the worker, after each frame).</summary>
     internal void Add(float time, (Vector3 Position, Quaternion Rotation) pose)
     {

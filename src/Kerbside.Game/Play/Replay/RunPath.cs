@@ -21,6 +21,7 @@ public sealed class RunPath : Behaviour
 
     private readonly List<GameObject> _markers = [];
     private MeshRenderer? _ribbon;
+    private MeshRenderer? _guide;
 
     /// <summary>The hit markers of the last replay, in the order of the hits.</summary>
     public IReadOnlyList<GameObject> Markers => _markers;
@@ -28,11 +29,25 @@ public sealed class RunPath : Behaviour
     public void Show(IReadOnlyList<RecordedStep> steps, IReadOnlyList<RunHit> hits)
     {
         Hide();
-        _ribbon = Ribbon(steps);
+        var points = new List<Vector3>(steps.Count / Stride + 1);
+        for (var i = 0; i < steps.Count; i += Stride)
+        {
+            points.Add(steps[i].Position);
+        }
+
+        _ribbon = Ribbon("RunPathRibbon", points, Palette.White.WithAlpha(0.85f), Lift);
         for (var i = 0; i < hits.Count; i++)
         {
             _markers.Add(Marker(i, hits[i].Position));
         }
+    }
+
+    /// <summary>The way another run took (the autopilot's), beside the player's, in <paramref name="colour"/>.</summary>
+    public void ShowGuide(IReadOnlyList<Vector3> points, Color colour)
+    {
+        Drop(ref _guide);
+        // Just above the player's, so where the two ways run together neither flickers through the other.
+        _guide = Ribbon("GuidePathRibbon", points, colour, Lift + 0.01f);
     }
 
     public void Hide()
@@ -43,19 +58,25 @@ public sealed class RunPath : Behaviour
         }
 
         _markers.Clear();
-        if (_ribbon != null)
-        {
-            Objects.Destroy(_ribbon.GameObject);
-        }
-        _ribbon = null;
+        Drop(ref _ribbon);
+        Drop(ref _guide);
     }
 
-    private MeshRenderer? Ribbon(IReadOnlyList<RecordedStep> steps)
+    private static void Drop(ref MeshRenderer? ribbon)
     {
-        var points = new List<Vector3>();
-        for (var i = 0; i < steps.Count; i += Stride)
+        if (ribbon != null)
         {
-            var p = steps[i].Position;
+            Objects.Destroy(ribbon.GameObject);
+        }
+
+        ribbon = null;
+    }
+
+    private MeshRenderer? Ribbon(string name, IReadOnlyList<Vector3> path, Color colour, float height)
+    {
+        var points = new List<Vector3>(path.Count);
+        foreach (var p in path)
+        {
             if (points.Count == 0 || Vector3.DistanceSquared(points[^1], p) > 0.0004f)
             {
                 points.Add(p);
@@ -70,7 +91,7 @@ public sealed class RunPath : Behaviour
         var quads = points.Count - 1;
         var vertices = new Vector3[quads * 4];
         var indices = new int[quads * 6];
-        var lift = new Vector3(0f, Lift, 0f);
+        var lift = new Vector3(0f, height, 0f);
         for (var q = 0; q < quads; q++)
         {
             var (a, b) = (points[q], points[q + 1]);
@@ -88,8 +109,8 @@ public sealed class RunPath : Behaviour
         var normals = new Vector3[vertices.Length];
         Array.Fill(normals, Vector3.UnitY);
         var colours = new Color[vertices.Length];
-        Array.Fill(colours, Palette.White.WithAlpha(0.85f));
-        var go = new GameObject("RunPathRibbon", Transform);
+        Array.Fill(colours, colour);
+        var go = new GameObject(name, Transform);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = new Mesh(vertices, normals, new Vector2[vertices.Length], colours, indices) { Name = "run-path" };
         renderer.Material = new Material(Color.White) { Name = "run-path", Unlit = true, Transparent = true };

@@ -23,6 +23,7 @@ public sealed class RunReplay : Behaviour
     private bool _started;
     private bool _ended;
     private bool _coaching;
+    private bool _guideShown;
     private GhostRun? _ghostRun;
 
     /// <summary>The overlay shown while watching: the back button and the speed toggle.</summary>
@@ -145,6 +146,7 @@ public sealed class RunReplay : Behaviour
         _view = services.ActiveCamera?.Mode ?? VehicleCamera.Chase;
         services.SetCameraMode(VehicleCamera.TopDown);
         SetSpeed(1);
+        _guideShown = false;
         GhostCaption?.GameObject.SetActive(false);
         Path?.Show(Recorder.Steps, _hits);
         if (FirstHit != null)
@@ -168,6 +170,12 @@ public sealed class RunReplay : Behaviour
         if (run.NoWay && ghost.GameObject.ActiveSelf)
         {
             ghost.Stop();
+        }
+        else if (!_guideShown && run.Result is { Completed: true })
+        {
+            // The whole way in, once it has been driven, beside the player's own.
+            _guideShown = true;
+            Path?.ShowGuide(run.Path(5), GhostCar.Tint.WithAlpha(0.8f));
         }
     }
 
