@@ -64,6 +64,31 @@ public sealed class GhostRun
     /// <summary>Calls the run off; the worker ends after its current frame.</summary>
     public void Cancel() => _cancelled = true;
 
+    /// <summary>
+    /// Blocks until the run has been driven to <paramref name="time"/> seconds, or has ended, or
+    /// <paramref name="limit"/> has passed (then false). For hosts whose time is their frames' own (headless):
+    /// there a frame may wait, and the ghost then keeps the same pace on every machine.
+    /// </summary>
+    public bool WaitFor(float time, TimeSpan limit)
+    {
+        var until = DateTime.UtcNow + limit;
+        lock (_gate)
+        {
+            while (_result == null && (_poses.Count == 0 || _poses[^1].Time < time))
+            {
+                var left = until - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(_gate, left);
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>Where the car stood <paramref name="time"/> seconds into the run, between the two frames around it; false before the first.</summary>
     public bool PoseAt(float time, out Vector3 position, out Quaternion rotation)
     {
@@ -118,6 +143,7 @@ public sealed class GhostRun
         lock (_gate)
         {
             _poses.Add(new GhostPose(time, pose.Position, pose.Rotation));
+            Monitor.PulseAll(_gate);
         }
     }
 
@@ -146,13 +172,22 @@ public sealed class GhostRun
         Log.QuietThisThread();
         try
         {
-            _result = AutopilotRun.Drive(Level, Vehicle, ghost: this);
+            Finish(AutopilotRun.Drive(Level, Vehicle, ghost: this));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.QuietThisThread(false);
             Log.Warning($"The autopilot's run of level {Level} stopped: {e}");
-            _result = new RunResult(Level, Vehicle, false, 0, 0f, 0f, "failed: " + e.Message);
+            Finish(new RunResult(Level, Vehicle, false, 0, 0f, 0f, "failed: " + e.Message));
+        }
+    }
+
+    private void Finish(RunResult result)
+    {
+        lock (_gate)
+        {
+            _result = result;
+            Monitor.PulseAll(_gate);
         }
     }
 
