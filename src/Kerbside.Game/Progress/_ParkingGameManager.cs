@@ -173,7 +173,11 @@ public sealed class _ParkingGameManager : Behaviour
         if (Keys.Cash.Get() < price)
         {
             NotEnoughCash?.SetActive(true);
-            NotEnoughCash?.GetComponent<LegacyAnimation>()?.Play();
+            if (!ViewChoices.ReducedMotion)
+            {
+                NotEnoughCash?.GetComponent<LegacyAnimation>()?.Play();
+            }
+
             UnlockButton?.SetActive(false);
             VehiclePrice?.GameObject.SetActive(false);
             Lock?.SetActive(true);

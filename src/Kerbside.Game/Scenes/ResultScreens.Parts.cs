@@ -6,6 +6,7 @@ using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Progress;
 using Kerbside.Game.Ui.Kit;
+using Kerbside.Game.Ui.Motion;
 using static Kerbside.Engine.Ui.Anchors;
 
 namespace Kerbside.Game.Scenes;
@@ -40,6 +41,7 @@ public static partial class ResultScreens
         pop.Ease = Ease.OutBack;
         pop.TimeMode = MotionTime.Unscaled;
         pop.PlayOnEnable = true;
+        card.AddComponent<GentleWhenReduced>().pop = pop;
         return panel;
     }
 

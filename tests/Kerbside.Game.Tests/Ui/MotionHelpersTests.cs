@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
+using Kerbside.Engine.Motion;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.State;
@@ -10,6 +11,39 @@ namespace Kerbside.Game.Tests.Ui;
 
 public class MotionHelpersTests
 {
+    [Theory]
+    [InlineData(0, 0.85f, true)]
+    [InlineData(1, PopupFrame.GentleStartScale, false)]
+    public void ShowingPop_UnderReducedMotion_StartsCloseToRestAndNeverOvershoots(int reduce, float start, bool overshoots)
+    {
+        using var runtime = new TestRuntime();
+        Keys.ReduceMotion.SetAndSave(reduce);
+        var card = new GameObject("Card");
+        card.SetActive(false);
+        var pop = card.AddComponent<TweenAnimation>();
+        (pop.From, pop.To, pop.Duration, pop.Ease, pop.PlayOnEnable) = (new Vector3(0.85f, 0.85f, 1f), Vector3.One, 0.3f, Ease.OutBack, true);
+        card.AddComponent<GentleWhenReduced>().pop = pop;
+
+        // Twice, as a result screen shown a second time plays its pop again.
+        for (var round = 0; round < 2; round++)
+        {
+            card.SetActive(true);
+            var smallest = card.Transform.LocalScale.X;
+            var largest = smallest;
+            for (var i = 0; i < 30; i++)
+            {
+                runtime.Step();
+                smallest = MathF.Min(smallest, card.Transform.LocalScale.X);
+                largest = MathF.Max(largest, card.Transform.LocalScale.X);
+            }
+
+            Assert.Equal(start, smallest, 0.02f);
+            Assert.Equal(overshoots, largest > 1.005f);
+            Assert.Equal(1f, card.Transform.LocalScale.X, 0.001f);
+            card.SetActive(false);
+        }
+    }
+
     [Fact]
     public void Pulse_StandsAtRestWhileMotionIsReduced_AndPlaysAgainAfter()
     {
