@@ -60,8 +60,8 @@ public sealed class SceneWarmupTests : IDisposable
         Assert.Equal(warmed, built);
     }
 
-    private static (int Meshes, int Pictures, int Fonts) Uploads() =>
-        (GpuMeshes.Uploads, GpuTextures.Uploads, Fonts.Regular.AtlasCount + Fonts.Bold.AtlasCount);
+    private static (int Meshes, int Pictures, int Fonts, int Framebuffers) Uploads() =>
+        (GpuMeshes.Uploads, GpuTextures.Uploads, Fonts.Regular.AtlasCount + Fonts.Bold.AtlasCount, GlFramebuffers.Made);
 
     // Every pixel the colour of the scene on show: nothing of the rehearsal drawn under it remains.
     private static void AssertPlain(string path)
@@ -74,7 +74,7 @@ public sealed class SceneWarmupTests : IDisposable
                 for (var x = 0; x < image.Width; x += 4)
                 {
                     var c = Raylib.GetImageColor(image, x, y);
-                    Assert.True(Math.Abs(c.R - 51) < 3 && Math.Abs(c.G - 102) < 3 && Math.Abs(c.B - 153) < 3, $"{Path.GetFileName(path)} ({x}, {y}) is {c}");
+                    Assert.True(Math.Abs(c.R - 16) < 3 && Math.Abs(c.G - 32) < 3 && Math.Abs(c.B - 58) < 3, $"{Path.GetFileName(path)} ({x}, {y}) is {c}");
                 }
             }
         }
@@ -84,11 +84,8 @@ public sealed class SceneWarmupTests : IDisposable
         }
     }
 
-    private static void BuildBefore()
-    {
-        var camera = new GameObject("MainCamera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.ClearColor = new Rendering.Color(0.2f, 0.4f, 0.6f);
-    }
+    // Like the loading screen: no camera, so the window's own clear is all the world shows.
+    private static void BuildBefore() => new GameObject("Nothing").AddComponent<Canvas>();
 
     private static void BuildNext()
     {

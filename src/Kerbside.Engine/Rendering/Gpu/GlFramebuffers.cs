@@ -35,9 +35,13 @@ internal static unsafe class GlFramebuffers
     /// <summary>Whether the entry points can be had; may be asked before any window is open.</summary>
     public static bool Available => Slots() != null;
 
+    /// <summary>How many multisampled framebuffers have been asked for (a warmed scene's first frame asks for none).</summary>
+    public static int Made { get; private set; }
+
     /// <summary>A framebuffer with multisampled colour and depth of the size, or 0 when the driver refuses it.</summary>
     public static uint CreateMultisampled(int width, int height, int samples, out uint colour, out uint depth)
     {
+        Made++;
         colour = 0;
         depth = 0;
         var s = Slots();

@@ -42,8 +42,16 @@ internal sealed partial class WorldRenderer : IDisposable
     {
         const int width = 64;
         var height = Math.Max(1, width * screenHeight / Math.Max(1, screenWidth));
-        Draw(RenderWorld.Of(scene), QualityLevel.For(quality), width, height);
+        var level = QualityLevel.For(quality);
+        Draw(RenderWorld.Of(scene), level, width, height);
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+
+        // The small picture went through a band of its own size; the window's band is made again
+        // here, so the scene's first frame does not make it.
+        if (level.Multisample && MultisampleBands.InUse)
+        {
+            _bands.Framebuffer(screenWidth, MultisampleBands.BandHeight(screenWidth, screenHeight));
+        }
     }
 
     private void Draw(RenderWorld world, QualityLevel level, int screenWidth, int screenHeight)
