@@ -43,7 +43,10 @@ public static partial class GarageScene
     private static void BuildOverlay(GameObject canvas, _ParkingGameManager garage)
     {
         var off = Kit.Stretch(canvas, "off");
-        off.AddComponent<Image>().Color = Palette.Ink.WithAlpha(0.38f);
+        var dim = off.AddComponent<Image>();
+        dim.Color = Palette.Ink.WithAlpha(0.38f);
+        // A drag across it still turns the view round the car.
+        dim.RaycastTarget = false;
         garage.off = off;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Input;
 using Kerbside.Engine.Timing;
+using Kerbside.Engine.Ui;
 
 namespace Kerbside.Game.Play.Cameras;
 
@@ -64,7 +65,8 @@ public sealed class CameraMovementNew : Behaviour
 
         var dt = Time.Delta;
         var step = Math.Clamp(dt * zoomDampening, 0f, 1f);
-        if (GameInput.TouchCount == 1)
+        // A drag that began on a control (the vehicle strip, a slider) is that control's, not the orbit's.
+        if (GameInput.TouchCount == 1 && !UiModule.For(Runtime.Current).PointerOnUi)
         {
             var touch = GameInput.GetTouch(0);
             if (touch.Phase == TouchPhase.Moved)
