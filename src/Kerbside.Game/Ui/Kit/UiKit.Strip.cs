@@ -26,6 +26,9 @@ public static partial class UiKit
         view.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(pitch * 3, height));
         var list = view.GameObject.AddComponent<ScrollList>();
         list.Vertical = false;
+        // The strip settles on a tile where the finger lets go; a turn of the wheel would only be
+        // pulled back, so the wheel is left to what lies behind (the garage's zoom).
+        list.WheelStep = 0;
         var content = Child(view.GameObject, "Content").GetComponent<RectTransform>()!;
         content.SizeDelta = new Vector2(pitch * Math.Max(0, count - 1), 0);
         list.Content = content;
