@@ -39,7 +39,9 @@ public static class AutopilotRun
     public static RunResult Drive(int level, int vehicle, TextWriter? trace = null, GhostRun? ghost = null)
     {
         using var runtime = new Runtime(new RuntimeOptions { Scenes = GameSetup.Scenes(), Headless = true });
-        GameSetup.Register(runtime);
+
+        // Content only: the gallery's entries and the sounds' warm-up are the game's start-up, not a run's.
+        ContentSetup.Register(runtime);
         var options = HostOptions.Parse(["--headless"], out _);
         HeadlessHost.Attach(runtime, options);
         runtime.Scenes.LoadNow("0");
