@@ -52,4 +52,23 @@ public class GhostTests
         Assert.Equal(1f, run.Driven);
         Assert.Equal(MathF.PI / 2f, LevelObstacles.Yaw(last), 3);
     }
+
+    /// <summary>A run called off (its level left) stops driving soon, and says it found no way rather than keep a worker busy.</summary>
+    [Fact]
+    public void GhostRun_CalledOff_EndsWithoutParking()
+    {
+        var run = GhostRun.Start(3, 0);
+        Assert.True(run.WaitFor(0.5f, TimeSpan.FromSeconds(60)), "the run never got going");
+        run.Cancel();
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (run.Result == null && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(20);
+        }
+
+        Assert.NotNull(run.Result);
+        Assert.True(run.NoWay);
+        Assert.True(run.Driven < 10f, $"driven {run.Driven} s after the call-off");
+    }
 }
