@@ -97,8 +97,23 @@ internal sealed partial class AudioMixer
     private static void MixVoice(Voice v, Span<float> output, int frames)
     {
         var clip = v.Clip!;
+        if (clip.Stream is { } stream)
+        {
+            MixVoice(v, output, frames, new StreamedSamples(stream));
+        }
+        else
+        {
+            MixVoice(v, output, frames, new HeldSamples(clip.Samples));
+        }
+    }
+
+    // One mixing loop for both kinds of clip; each kind gets its own compiled copy, so a clip held
+    // in memory is read straight from its array as before.
+    private static void MixVoice<TSamples>(Voice v, Span<float> output, int frames, TSamples data)
+        where TSamples : struct, ISamples
+    {
+        var clip = v.Clip!;
         var source = v.Source;
-        var data = clip.Samples;
         var length = clip.Frames;
         var stereo = clip.Channels == 2;
         var loop = source != null && v.IsMain && source.Loop;
@@ -163,6 +178,21 @@ internal sealed partial class AudioMixer
         {
             End(v);
         }
+    }
+
+    private interface ISamples
+    {
+        float this[int index] { get; }
+    }
+
+    private readonly struct HeldSamples(float[] samples) : ISamples
+    {
+        public float this[int index] => samples[index];
+    }
+
+    private readonly struct StreamedSamples(ClipStream stream) : ISamples
+    {
+        public float this[int index] => stream.Sample(index);
     }
 
     /// <summary>One output frame on: a loop wraps round; false when a clip that does not loop has run out.</summary>

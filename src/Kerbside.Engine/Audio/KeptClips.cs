@@ -27,4 +27,46 @@ public static class KeptClips
 
         return clip;
     }
+
+    /// <summary>
+    /// Like <see cref="Get"/>, for long clips (the tunes): when kept, the clip streams from its file
+    /// as it plays instead of being held whole; a clip made now is kept and then streamed too. Without
+    /// a cache it is held in memory as made.
+    /// </summary>
+    public static AudioClip GetStreamed(string name, Assembly maker, Func<string, AudioClip> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        var cache = ContentCache.Shared;
+        if (cache == null)
+        {
+            return make(name);
+        }
+
+        if (Open(cache, name, maker) is { } kept)
+        {
+            return kept;
+        }
+
+        var clip = make(name);
+        cache.Write<float>("clip:" + name, maker, [clip.SampleRate, clip.Channels], clip.Samples);
+        return Open(cache, name, maker) ?? clip;
+    }
+
+    internal static AudioClip? Open(ContentCache cache, string name, Assembly maker)
+    {
+        Span<int> meta = stackalloc int[2];
+        if (!cache.TryOpen<float>("clip:" + name, maker, meta, out var entry) || entry == null)
+        {
+            return null;
+        }
+
+        var (rate, channels) = (meta[0], meta[1]);
+        if (entry.Count == 0 || channels is not (1 or 2) || rate is < 8000 or > 192000 || entry.Count % channels != 0 || entry.Count / channels > int.MaxValue)
+        {
+            entry.Dispose();
+            return null;
+        }
+
+        return new AudioClip(name, new ClipStream(entry, channels), (int)(entry.Count / channels), rate, channels);
+    }
 }

@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Kerbside.Engine.Core;
+using Microsoft.Win32.SafeHandles;
 
 namespace Kerbside.Engine.Persistence;
 
@@ -52,6 +53,101 @@ public sealed class ContentCache(string folder, string? baked = null)
         }
 
         return TryReadFile(path, meta, out items);
+    }
+
+    /// <summary>
+    /// Like <see cref="TryRead{T}"/>, but the items stay on disk: the entry is checked once, through
+    /// a small buffer, and handed back open to be read a range at a time.
+    /// </summary>
+    public bool TryOpen<T>(string key, Assembly maker, Span<int> meta, out ContentEntry<T>? entry)
+        where T : unmanaged
+    {
+        var path = PathFor(key, maker);
+        if (Baked != null && TryOpenFile(Path.Combine(Baked, Path.GetFileName(path)), meta, out entry))
+        {
+            return true;
+        }
+
+        return TryOpenFile(path, meta, out entry);
+    }
+
+    private bool TryOpenFile<T>(string path, Span<int> meta, out ContentEntry<T>? entry)
+        where T : unmanaged
+    {
+        entry = null;
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        SafeFileHandle? handle = null;
+        try
+        {
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            Span<byte> header = stackalloc byte[HeaderBytes + (MaxMeta * 4)];
+            var fixedPart = header[..HeaderBytes];
+            var itemSize = Marshal.SizeOf<T>();
+            if (RandomAccess.Read(handle, fixedPart, 0) != HeaderBytes)
+            {
+                return Damaged(path, "it ends early");
+            }
+
+            var metaCount = BinaryPrimitives.ReadInt32LittleEndian(fixedPart[4..]);
+            var length = BinaryPrimitives.ReadInt64LittleEndian(fixedPart[8..]);
+            var bodyOffset = HeaderBytes + (metaCount * 4L);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(fixedPart) != Magic || metaCount != meta.Length || metaCount > MaxMeta
+                || length < 0 || length % itemSize != 0 || RandomAccess.GetLength(handle) != bodyOffset + length)
+            {
+                return Damaged(path, "its header does not match its size");
+            }
+
+            var metaBytes = header.Slice(HeaderBytes, metaCount * 4);
+            if (RandomAccess.Read(handle, metaBytes, HeaderBytes) != metaBytes.Length)
+            {
+                return Damaged(path, "it ends early");
+            }
+
+            using (var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256))
+            {
+                hash.AppendData(metaBytes);
+                var buffer = new byte[64 * 1024];
+                for (long at = 0; at < length;)
+                {
+                    var read = RandomAccess.Read(handle, buffer.AsSpan(0, (int)Math.Min(buffer.Length, length - at)), bodyOffset + at);
+                    if (read <= 0)
+                    {
+                        return Damaged(path, "it ends early");
+                    }
+
+                    hash.AppendData(buffer, 0, read);
+                    at += read;
+                }
+
+                Span<byte> sum = stackalloc byte[32];
+                hash.GetHashAndReset(sum);
+                if (!sum.SequenceEqual(fixedPart[16..HeaderBytes]))
+                {
+                    return Damaged(path, "its checksum does not match its content");
+                }
+            }
+
+            for (var i = 0; i < meta.Length; i++)
+            {
+                meta[i] = BinaryPrimitives.ReadInt32LittleEndian(metaBytes[(i * 4)..]);
+            }
+
+            entry = new ContentEntry<T>(handle, bodyOffset, length / itemSize);
+            handle = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Damaged(path, e.Message);
+        }
+        finally
+        {
+            handle?.Dispose();
+        }
     }
 
     private bool TryReadFile<T>(string path, Span<int> meta, out T[] items)

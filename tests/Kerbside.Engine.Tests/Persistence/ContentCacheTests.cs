@@ -47,14 +47,23 @@ public sealed class ContentCacheTests
             _ => [.. bytes, 0],
         });
 
+        // Read whole or opened to be read in ranges, the damage is noticed (and told once).
         Span<int> meta = stackalloc int[2];
         Assert.False(cache.TryRead<float>("clip:a", maker, meta, out _));
-        Assert.False(cache.TryRead<float>("clip:a", maker, meta, out _));
+        Assert.False(cache.TryOpen<float>("clip:a", maker, meta, out var none));
+        Assert.Null(none);
         Assert.Single(log.Warnings);
 
         cache.Write<float>("clip:a", maker, [44100, 1], _samples);
         Assert.True(cache.TryRead<float>("clip:a", maker, meta, out var read));
         Assert.Equal(_samples, read);
+        Assert.True(cache.TryOpen<float>("clip:a", maker, meta, out var entry));
+        using (entry)
+        {
+            var part = new float[4];
+            Assert.Equal(2, entry!.Read(4, part));
+            Assert.Equal(_samples[4..], part[..2]);
+        }
     }
 
     [Fact]

@@ -34,8 +34,8 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> _unlock = Make("CarUnlock", n => CarEntrySounds.Unlock(n));
     private static readonly Lazy<AudioClip> _doorClose = Make("DoorClose", n => CarEntrySounds.DoorClose(n));
     private static readonly Lazy<AudioClip> _engineStart = Make("EngineStart", n => CarEntrySounds.EngineStart(n));
-    private static readonly Lazy<AudioClip> _menuTune = Make("MenuTune", n => global::Kerbside.Game.Content.Sounds.MenuTune.Create(n));
-    private static readonly Lazy<AudioClip> _drivingTune = Make("DrivingTune", n => global::Kerbside.Game.Content.Sounds.DrivingTune.Create(n));
+    private static readonly Lazy<AudioClip> _menuTune = Streamed("MenuTune", n => global::Kerbside.Game.Content.Sounds.MenuTune.Create(n));
+    private static readonly Lazy<AudioClip> _drivingTune = Streamed("DrivingTune", n => global::Kerbside.Game.Content.Sounds.DrivingTune.Create(n));
 
     // Plastic cone, metal barrier, parked car body, concrete: the collision draw picks among all four.
     private static readonly Lazy<AudioClip[]> _hits = new(() =>
@@ -128,6 +128,10 @@ public static class GameSounds
 
     private static Lazy<AudioClip> Make(string name, Func<string, AudioClip> build) =>
         new(() => Kept(name, build), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    // The tunes are half a minute of stereo each: played from their kept files rather than held whole.
+    private static Lazy<AudioClip> Streamed(string name, Func<string, AudioClip> build) =>
+        new(() => KeptClips.GetStreamed(name, typeof(GameSounds).Assembly, build), LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Read back from the content cache when an earlier run made it (the code that makes it lives in this assembly).</summary>
     private static AudioClip Kept(string name, Func<string, AudioClip> build) => KeptClips.Get(name, typeof(GameSounds).Assembly, build);
