@@ -26,8 +26,11 @@ public sealed partial class Car_Manager
             // One hit per touch: further obstacles touched meanwhile do not count until a contact ends.
             if (!collidingrn)
             {
-                Objects.FindFirst<RunReplay>()?.RecordHit(contact.Point, contact.RelativeSpeed);
-                CountHit(other, HitFeedback.Strength(contact.RelativeSpeed));
+                if (CountHit(other, HitFeedback.Strength(contact.RelativeSpeed)))
+                {
+                    Objects.FindFirst<RunReplay>()?.RecordHit(contact.Point, contact.RelativeSpeed);
+                }
+
                 Moments()?.Show(contact.Point, contact.Normal, contact.RelativeSpeed);
             }
         }
@@ -111,15 +114,24 @@ public sealed partial class Car_Manager
         }
     }
 
-    /// <summary>Counts a hit; the knock sounds as loud as the hit was hard (0 to 1).</summary>
-    private void CountHit(GameObject obstacle, float loudness = 1f)
+    /// <summary>Counts a hit while the level is in play (false when it no longer counts); the knock sounds as loud as the hit was hard (0 to 1).</summary>
+    private bool CountHit(GameObject obstacle, float loudness = 1f)
     {
         collidingrn = true;
-        Damages++;
-        AllHits++;
         Handheld.Vibrate();
         soundManager?.playCarCollisonSound(loudness);
         var manager = gameManager;
+
+        // Once the level is decided a knock is only a knock: counting on would show 5/4 behind the
+        // fail screen, or fail a level whose complete screen is already up.
+        if (manager.Alive() && !manager.InPlay)
+        {
+            obstacle.GetComponent<Hurdles>()?.StartAnimationstoHurdles(obstacle);
+            return false;
+        }
+
+        Damages++;
+        AllHits++;
         if (manager.Alive() && manager.HealthText != null)
         {
             manager.HealthText.Value = HealthLine();
@@ -130,6 +142,8 @@ public sealed partial class Car_Manager
         {
             manager.LevelFailed();
         }
+
+        return true;
     }
 
     private HitFeedback? Moments() => _hitFeedback.Alive() ? _hitFeedback : _hitFeedback = Objects.FindFirst<HitFeedback>();

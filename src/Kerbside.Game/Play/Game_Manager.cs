@@ -107,6 +107,9 @@ public sealed partial class Game_Manager : Behaviour
     // Set while a failure is on its way to the fail screen, before isnotfailed is cleared.
     private bool _failing;
 
+    /// <summary>False once the level has failed (or is on its way to the fail screen) or has been completed.</summary>
+    public bool InPlay => isnotfailed && !_failing && !isCompleted && !isLCCalled;
+
     // The clock's speed when the pause button stopped it, so resuming keeps slow motion on.
     private float _resumeScale = 1f;
     public LevelCompleteManager? LC_manager;

@@ -45,16 +45,17 @@ public class CarManagerTests
     }
 
     [Fact]
-    public void ReachingTheLimit_FailsTheLevelOnce_FurtherHitsBehindTheFailScreenOnlyCount()
+    public void ReachingTheLimit_FailsTheLevelOnce_FurtherHitsBehindTheFailScreenDoNotCount()
     {
         using var s = TwoObstacles();
-        for (var hit = 0; hit < 5; hit++)
+        for (var hit = 0; hit < 6; hit++)
         {
             s.Park(_away);
             s.Park(_onlyA, 30);
         }
 
-        Assert.Equal("5/4", s.HealthText.Value);
+        Assert.Equal("4/4", s.HealthText.Value);
+        Assert.Equal(4, s.CarManager.AllHits);
         Assert.True(s.FailScreen.ActiveSelf);
         Assert.False(s.Manager.isnotfailed);
         Assert.Equal(1, s.Run.Played().Count(p => p == "fail"));
@@ -62,7 +63,7 @@ public class CarManagerTests
     }
 
     [Fact]
-    public void MoreLives_AfterAFail_GiveThreeHitsMore_AndTheLevelCanStillBeCompleted()
+    public void MoreLives_AfterAFail_GiveThreeHitsMore_AndTheLevelCanStillBeCompleted_AndThenNotFailed()
     {
         using var s = TwoObstacles();
         for (var hit = 0; hit < 4; hit++)
@@ -92,8 +93,10 @@ public class CarManagerTests
             s.Park(_onlyA, 30);
         }
 
-        Assert.Equal("3/3", s.HealthText.Value);
-        Assert.True(s.FailScreen.ActiveSelf);
+        // The level is complete: later knocks no longer count, so it cannot fail behind its own result.
+        Assert.Equal("1/3", s.HealthText.Value);
+        Assert.False(s.FailScreen.ActiveSelf);
+        Assert.True(s.CompleteScreen.ActiveSelf);
     }
 
     [Fact]
