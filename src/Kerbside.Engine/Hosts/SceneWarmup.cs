@@ -9,14 +9,19 @@ namespace Kerbside.Engine.Hosts;
 /// renderer pays dearly the first time it meets a mesh, a texture, a font size or a drawing state;
 /// a rehearsal held for the window (<see cref="Scenes.SceneRehearsal.StartFor"/>) is drawn once,
 /// out of sight, so the real scene's first frame finds all of that made. The work is spread over
-/// frames, the world in one and then one canvas a frame, so the screen on show keeps its pace;
-/// each part is drawn before the frame's own picture, whose clear wipes it. Once drawn, the
-/// rehearsal is let go.
+/// frames (the world small, its solid surfaces in shares and then its see-through ones, the window's
+/// multisampled band, then one shown canvas a frame) so the
+/// screen on show keeps its pace; each part is drawn before the frame's own picture, whose clear
+/// wipes it. Once drawn, the rehearsal is let go.
 /// </summary>
 internal sealed class SceneWarmup
 {
+    // A level's solid surfaces are hundreds of draws; a quarter a frame keeps each frame short.
+    private const int SolidParts = 4;
+
     private Runtime? _scene;
     private int _step;
+    private int _canvas;
 
     /// <summary>Does the next part of the warm-up for the host's held rehearsal, if there is one.</summary>
     public void Step(Runtime host, WorldRenderer world, int width, int height)
@@ -27,6 +32,7 @@ internal sealed class SceneWarmup
         {
             _scene = scene;
             _step = 0;
+            _canvas = 0;
         }
 
         if (scene == null)
@@ -34,22 +40,43 @@ internal sealed class SceneWarmup
             return;
         }
 
-        var ui = scene.GetModule<UiModule>();
-        var canvases = ui?.Canvases.Count ?? 0;
-        if (_step == 0)
+        var quality = RenderWorld.Of(host).Quality;
+        var step = _step++;
+        if (step < SolidParts)
         {
-            world.DrawUnseen(scene, RenderWorld.Of(host).Quality, width, height);
-        }
-        else if (_step <= canvases)
-        {
-            DrawCanvas(host, scene, ui!, _step - 1, width, height);
+            world.DrawUnseen(scene, quality, width, height, WorldRenderer.UnseenPass.Solid, step, SolidParts);
+            return;
         }
 
-        if (++_step > canvases)
+        if (step == SolidParts)
         {
-            _scene = null;
-            rehearsal!.Release();
+            world.DrawUnseen(scene, quality, width, height, WorldRenderer.UnseenPass.SeeThrough);
+            return;
         }
+
+        if (step == SolidParts + 1)
+        {
+            world.PrepareWindow(quality, width, height);
+            return;
+        }
+
+        // Then the shown canvases, one a frame; hidden ones (panels yet to open) are not what the
+        // first frame draws.
+        var ui = scene.GetModule<UiModule>();
+        var canvases = ui?.Canvases ?? [];
+        while (_canvas < canvases.Count && !canvases[_canvas].IsActiveAndEnabled)
+        {
+            _canvas++;
+        }
+
+        if (_canvas < canvases.Count)
+        {
+            DrawCanvas(host, scene, ui!, _canvas++, width, height);
+            return;
+        }
+
+        _scene = null;
+        rehearsal!.Release();
     }
 
     // Laid out for this window at the player's interface size, so the texts ask for the font sizes

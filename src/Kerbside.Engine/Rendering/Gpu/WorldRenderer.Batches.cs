@@ -38,8 +38,13 @@ internal sealed partial class WorldRenderer
     private void DrawOpaque(Matrix4x4 viewProj)
     {
         BeginBatches();
-        foreach (var r in _opaque)
+
+        // A picture no one sees draws its share of the solid surfaces only (see DrawUnseen).
+        var from = _unseen == UnseenPass.Solid ? _opaque.Count * _unseenPart / _unseenParts : 0;
+        var to = _unseen == UnseenPass.Solid ? _opaque.Count * (_unseenPart + 1) / _unseenParts : _opaque.Count;
+        for (var i = from; i < to; i++)
         {
+            var r = _opaque[i];
             DrawRenderer(r.Mesh, r.Material, r.Transform.LocalToWorld, viewProj);
         }
     }

@@ -70,13 +70,19 @@ internal sealed partial class WorldRenderer
         SetFrameUniforms(camera, sun, level);
         _spots.Apply(_lit);
 
-        DrawOpaque(viewProj);
-        if (!_shadowsDrawn && sun != null)
+        if (_unseen != UnseenPass.SeeThrough)
         {
-            DrawBlobs(viewProj, sun);
+            DrawOpaque(viewProj);
+            if (!_shadowsDrawn && sun != null)
+            {
+                DrawBlobs(viewProj, sun);
+            }
         }
 
-        DrawTransparent(viewProj, camera.Transform.Position);
+        if (_unseen != UnseenPass.Solid)
+        {
+            DrawTransparent(viewProj, camera.Transform.Position);
+        }
 
         Rlgl.DisableShader();
         Rlgl.ActiveTextureSlot(1);

@@ -31,6 +31,13 @@ internal sealed partial class WorldRenderer
 
         _lightViewProj = ShadowFrustum.ViewProjection(
             focus.Transform.Position, focus.Transform.Forward, sun.Transform.Forward, sun.ShadowDistance, _shadowMap.Size);
+        if (_unseen != UnseenPass.None)
+        {
+            // A picture no one sees needs the map made and sampled, not what the map holds: the
+            // casters' pass is a full square of depth the software renderer would fill for nothing.
+            _shadowsDrawn = true;
+            return;
+        }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_shadowMap.Framebuffer);

@@ -24,6 +24,17 @@ internal sealed partial class WorldRenderer : IDisposable
     private RenderTexture2D _scaled;
     private Matrix4x4 _lightViewProj;
     private bool _shadowsDrawn;
+    private UnseenPass _unseen;
+    private int _unseenPart;
+    private int _unseenParts = 1;
+
+    /// <summary>Which surfaces a picture no one sees draws: the driver meets their states either way.</summary>
+    public enum UnseenPass
+    {
+        None,
+        Solid,
+        SeeThrough,
+    }
 
     /// <summary>Draws the world for a window of the size; returns with 2D drawing set up as raylib expects.</summary>
     public void Draw(Runtime runtime, int screenWidth, int screenHeight)
@@ -36,19 +47,39 @@ internal sealed partial class WorldRenderer : IDisposable
     /// Draws a scene that is not on screen (a rehearsal of the next one) at the quality the window
     /// uses, into a corner of the picture a few pixels wide, which the caller then clears: every mesh
     /// and texture it shows is uploaded, the shadow map made, and the driver has met each of its
-    /// drawing states, at next to no cost in pixels.
+    /// drawing states, at next to no cost in pixels. Each draw call still costs the driver its
+    /// setting up, so the work comes in parts for separate frames: the solid surfaces in
+    /// <paramref name="parts"/> shares (<paramref name="part"/> this time), the see-through ones
+    /// apart. Follow them with <see cref="PrepareWindow"/>.
     /// </summary>
-    public void DrawUnseen(Runtime scene, int quality, int screenWidth, int screenHeight)
+    public void DrawUnseen(Runtime scene, int quality, int screenWidth, int screenHeight, UnseenPass pass, int part = 0, int parts = 1)
     {
         const int width = 64;
         var height = Math.Max(1, width * screenHeight / Math.Max(1, screenWidth));
-        var level = QualityLevel.For(quality);
-        Draw(RenderWorld.Of(scene), level, width, height);
-        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        _unseen = pass;
+        _unseenParts = Math.Max(1, parts);
+        _unseenPart = Math.Clamp(part, 0, _unseenParts - 1);
+        try
+        {
+            Draw(RenderWorld.Of(scene), QualityLevel.For(quality), width, height);
+        }
+        finally
+        {
+            _unseen = UnseenPass.None;
+        }
 
-        // The small picture went through a band of its own size; the window's band is made again
-        // here, so the scene's first frame does not make it.
-        if (level.Multisample && MultisampleBands.InUse)
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+    }
+
+    /// <summary>
+    /// Makes what a window of the size draws the world through at the quality, as a frame would:
+    /// after <see cref="DrawUnseen"/>, whose small picture went through a band of its own size,
+    /// and before a scene whose screen draws no world (the loading screen), so the next scene's
+    /// first frame finds the window's band made.
+    /// </summary>
+    public void PrepareWindow(int quality, int screenWidth, int screenHeight)
+    {
+        if (QualityLevel.For(quality).Multisample && MultisampleBands.InUse)
         {
             _bands.Framebuffer(screenWidth, MultisampleBands.BandHeight(screenWidth, screenHeight));
         }
