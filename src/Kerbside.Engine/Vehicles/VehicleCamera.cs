@@ -104,7 +104,13 @@ public sealed class VehicleCamera : Behaviour
 
     protected internal override void OnEnabled() => VehicleServices.Current.SetActiveCamera(this);
 
-    protected internal override void OnDisabled() => VehicleServices.Current.Forget(this);
+    protected internal override void OnDisabled()
+    {
+        // Runs when the rig is switched off or its object hidden: the game's own rigs may take
+        // over the camera, so they get the scene's fog back.
+        VehicleServices.Current.Forget(this);
+        _fog.Keep(GetComponent<Rendering.Camera>(), null);
+    }
 
     protected internal override void OnAfterFrame()
     {

@@ -6,6 +6,7 @@ using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Content;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
+using Kerbside.Game.Play.Cameras;
 using Kerbside.Game.Scenes;
 using Kerbside.Game.State;
 using Kerbside.Game.Tests.Flow;
@@ -61,6 +62,7 @@ public sealed class TopViewFramingTests
         Keys.Level.Set(99);
         game.Runtime.Scenes.LoadNow(SceneNames.Parking);
         game.StepSeconds(1);
+        var sceneFog = Camera.Main!.FogStart;
         VehicleServices.Current.SetCameraMode(VehicleCamera.TopDown);
         game.StepSeconds(4);
 
@@ -70,6 +72,12 @@ public sealed class TopViewFramingTests
         Assert.True(Vector3.Distance(car, bay) > 150f, "level 99 is the longest drive");
         Assert.Null(Outside(camera, car, "car") ?? Outside(camera, bay, "bay"));
         Assert.True(camera.FogStart >= Vector3.Distance(camera.Transform.Position, bay) - 1f, "the fog hides the bay");
+
+        // The game's own chase rig takes over with the scene's own fog.
+        var rigs = Objects.FindFirst<CameraRigCycle>()!;
+        rigs.Show(rigs.SmoothView);
+        game.Step();
+        Assert.Equal(sceneFog, camera.FogStart);
     }
 
     /// <summary>Null when the point shows inside the free part of the picture, else what is wrong.</summary>
