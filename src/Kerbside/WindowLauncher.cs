@@ -34,6 +34,14 @@ internal static class WindowLauncher
             rehearsal?.Finish();
         }
 
+        // The rehearsal's whole scene is garbage now, and the start-up's scratch with it. One full
+        // collection that hands the freed memory back (about 15 ms, once) keeps that from sitting
+        // under everything the window's driver is about to add for the first drawn frame.
+        if (rehearsal != null)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+
         using (host)
         {
             if (options.GalleryDirectory != null)
