@@ -9,11 +9,14 @@ namespace Kerbside.Engine.Vehicles;
 /// </summary>
 public sealed class VehicleRecorder
 {
-    private readonly List<RecordedStep> _steps = new(3000);
+    private readonly List<RecordedStep> _steps;
     private VehicleController? _recording;
     private VehicleController? _replaying;
     private bool _replayWasExternal;
     private int _replayIndex;
+
+    /// <param name="capacity">Steps recorded before the recording first has to grow (50 a second).</param>
+    public VehicleRecorder(int capacity = 3000) => _steps = new List<RecordedStep>(capacity);
 
     public bool IsRecording => _recording.Alive();
 
