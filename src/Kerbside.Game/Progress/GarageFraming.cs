@@ -29,6 +29,11 @@ public sealed class GarageFraming : Behaviour
 
     public float CarTop = 2.1f;
 
+    /// <summary>The height of the cars' ends, as a share of <see cref="CarTop"/>, and how far their roof reaches out, as a share of <see cref="CarRadius"/>.</summary>
+    public float ShoulderHeight = 0.62f;
+
+    public float RoofReach = 0.72f;
+
     /// <summary>Someone standing beside the table (the driver); kept in the picture while shown.</summary>
     public Transform? Companion;
 
@@ -65,13 +70,6 @@ public sealed class GarageFraming : Behaviour
         var blend = _placed ? 1f - MathF.Exp(-Follow * Time.UnscaledDelta) : 1f;
         _space = Vector4.Lerp(_space, wanted, blend);
         _placed = true;
-        if (Follower != null)
-        {
-            Follower.AnchorMin = new Vector2(_space.X, _space.Y);
-            Follower.AnchorMax = new Vector2(_space.Z, _space.W);
-            Follower.SizeDelta = Vector2.Zero;
-            Follower.AnchoredPosition = Vector2.Zero;
-        }
 
         // The table's rim and the cars' round seen from where the orbit put the camera, as
         // tangents across and up from its axis: the view is made just wide enough for them to fit
@@ -88,6 +86,27 @@ public sealed class GarageFraming : Behaviour
         _camera.LensShift = new Vector2(
             ((x0 + x1) * 0.5f) - ((left + right) * 0.5f / (tanHalf * aspect)),
             ((y0 + y1) * 0.5f) - ((low + high) * 0.5f / tanHalf));
+        Hug((right - left) * Breathing / (tanHalf * aspect) * 0.5f);
+    }
+
+    /// <summary>
+    /// Keeps the follower on the table's own width (a share of the screen) inside the free part,
+    /// so what stands beside the car (the arrows) stays by the table when the free part is wider
+    /// than the table needs, as on a wide screen.
+    /// </summary>
+    private void Hug(float width)
+    {
+        if (Follower == null)
+        {
+            return;
+        }
+
+        var middle = (_space.X + _space.Z) * 0.5f;
+        var half = Math.Clamp(width, 0.01f, _space.Z - _space.X) * 0.5f;
+        Follower.AnchorMin = new Vector2(middle - half, _space.Y);
+        Follower.AnchorMax = new Vector2(middle + half, _space.W);
+        Follower.SizeDelta = Vector2.Zero;
+        Follower.AnchoredPosition = Vector2.Zero;
     }
 
     /// <summary>The tangents, from the camera's axis, of the leftmost, rightmost, lowest and highest points of the table and the cars' round.</summary>
@@ -100,13 +119,16 @@ public sealed class GarageFraming : Behaviour
         {
             var a = i * MathF.PI / 12f;
             var round = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
-            for (var ring = 0; ring < 3; ring++)
+            for (var ring = 0; ring < 4; ring++)
             {
+                // A car is tall only in its middle: its ends (bonnet, boot) stand lower than its
+                // roof, so the round narrows towards the top instead of a tall drum.
                 var point = ring switch
                 {
                     0 => centre + (round * TableRadius),
                     1 => centre + (round * TableRadius) + new Vector3(0, 0.2f, 0),
-                    _ => centre + (round * CarRadius) + new Vector3(0, CarTop, 0),
+                    2 => centre + (round * CarRadius) + new Vector3(0, CarTop * ShoulderHeight, 0),
+                    _ => centre + (round * CarRadius * RoofReach) + new Vector3(0, CarTop, 0),
                 };
                 Take(point);
             }

@@ -28,6 +28,13 @@ internal static class DriverFigure
 
     public static readonly string[] BagColours = ["#7B5CFF", "#A8663C", "#2B2F3A"];
 
+    /// <summary>What the garage calls each item, in the same order.</summary>
+    public static readonly string[] DressNames = ["SHIRT", "HOODIE", "COAT"];
+
+    public static readonly string[] HairNames = ["SHORT", "QUIFF", "CAP"];
+
+    public static readonly string[] BagNames = ["BACKPACK", "SATCHEL", "BRIEFCASE"];
+
     /// <summary>Builds the walking figure standing at <paramref name="at"/>; returns it and its remote.</summary>
     public static (GameObject Figure, GameObject Remote) Build(Vector3 at, float yaw)
     {

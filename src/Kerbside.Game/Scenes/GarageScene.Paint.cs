@@ -29,7 +29,7 @@ public static partial class GarageScene
         framing.Spaces.Add(space);
 
         var shop = new GameObject("PaintShop").AddComponent<PaintShop>();
-        var paint = Kit.Pill(canvas, "PAINT", ButtonKind.Secondary, IconKind.Car).Width(320).At(BottomLeft, 560, -60).OnClick(shop.PaintButtonPressed);
+        var paint = Kit.Pill(canvas, "PAINT", ButtonKind.Secondary, IconKind.Car).Width(290).At(BottomLeft, 550, -60).OnClick(shop.PaintButtonPressed);
         shop.HiddenWhilePainting.AddRange(covered);
         shop.HiddenWhilePainting.Add(paint.GameObject);
 

@@ -25,6 +25,9 @@ public static partial class GarageScene
     private const float StripBottom = Margin + 116 + 14;
 
     private const float StripHeight = 160;
+
+    /// <summary>The row between the car space and the strip for the lock and the price, so they never lie on the table.</summary>
+    private const float ChipRow = 104;
     private const float TilePitch = 200;
     private static readonly Vector2 _tile = new(176, 124);
 

@@ -28,14 +28,14 @@ public static partial class GarageScene
         var canvas = Kit.Canvas("GarageCanvas", CanvasOrder);
         BuildOverlay(canvas, garage);
         var info = BuildInfo(canvas, garage);
-        BuildTopBar(canvas, garage);
+        var title = BuildTopBar(canvas, garage);
         var (space, follower) = BuildCarSpace(canvas, framing);
         BuildArrows(follower, garage);
         BuildPriceAndLock(space, garage);
         var strip = BuildStrip(canvas, garage);
         var video = BuildActions(canvas, garage);
-        var (driver, driverButton) = BuildDriver(canvas, framing, table.Parent!, info, video, space, strip);
-        driver.HiddenWhileDressing.Add(BuildPaint(canvas, framing, info, video, space, strip, driverButton));
+        var (driver, driverButton) = BuildDriver(canvas, framing, table.Parent!, info, video, space, strip, title);
+        driver.HiddenWhileDressing.Add(BuildPaint(canvas, framing, info, video, space, strip, driverButton, title));
         BuildPurchasePopup(canvas, garage);
     }
 
@@ -50,15 +50,17 @@ public static partial class GarageScene
         garage.off = off;
     }
 
-    private static void BuildTopBar(GameObject canvas, _ParkingGameManager garage)
+    /// <summary>Returns the heading, which the paint and driver panels replace with their own (it would stand against their edge).</summary>
+    private static GameObject BuildTopBar(GameObject canvas, _ParkingGameManager garage)
     {
         garage.BackBtn = Kit.Round(canvas, IconKind.ArrowLeft, ButtonKind.Secondary).At(TopLeft, 40, 40).Named("BackBtn").OnClick(garage.BackButton).Shortcut(Key.Escape).GameObject;
-        UiKit.Heading(canvas, "Title", "GARAGE", TypeSizes.Heading).At(Top, 0, Kit.BelowBanner).Size(700, 90);
+        var title = UiKit.Heading(canvas, "Title", "GARAGE", TypeSizes.Heading).At(Top, 0, Kit.BelowBanner).Size(700, 90);
 
         var coins = UiKit.CoinCounter(canvas, "CoinsContainer", "Cash", storeName: "CoinsButtonPressed").At(Kit.CoinsCorner);
         coins.Store!.OnClick.AddListener(garage.CoinsButtonPressed);
         garage.Cash = coins.Amount;
         garage.CoinsContainer = coins.GameObject;
+        return title.GameObject;
     }
 
     /// <summary>
@@ -69,7 +71,7 @@ public static partial class GarageScene
     /// </summary>
     private static (GameObject Space, GameObject Follower) BuildCarSpace(GameObject canvas, GarageFraming framing)
     {
-        var space = Kit.Child(canvas, "CarSpace").GetComponent<RectTransform>()!.Fill(SpaceLeft + ArrowColumn, CarSpaceTop, Margin + ArrowColumn, StripBottom + StripHeight + 20);
+        var space = Kit.Child(canvas, "CarSpace").GetComponent<RectTransform>()!.Fill(SpaceLeft + ArrowColumn, CarSpaceTop, Margin + ArrowColumn, StripBottom + StripHeight + ChipRow);
         framing.Spaces.Add(space);
         var follower = Kit.Child(canvas, "CarControls");
         framing.Follower = follower.GetComponent<RectTransform>();
@@ -103,15 +105,15 @@ public static partial class GarageScene
         UiKit.Icon(price.GameObject, "CoinIcon", IconKind.Coin, 64, Palette.Gold).At(Left, 22, 0);
         garage.VehiclePrice = priceText;
 
-        var message = UiKit.DarkChip(space, "NotEnoughCash", new Vector2(620, 110));
+        var message = UiKit.DarkChip(space, "NotEnoughCash", new Vector2(620, ChipRow - 12));
         message.Color = Palette.For(Meaning.Hit);
         message.Sprite = Shapes.RoundedPanel(55);
         UnderCar(message, new Vector2(146, 0));
         UiKit.Icon(message.GameObject, "CoinIcon", IconKind.Coin, 64, Palette.Gold).At(Left, 24, 0);
-        UiKit.Heading(message.GameObject, "Text", "NOT ENOUGH COINS", TypeSizes.Body).Fill(96, 12, 96, 50);
+        UiKit.Heading(message.GameObject, "Text", "NOT ENOUGH COINS", TypeSizes.Body).Fill(96, 8, 96, 46);
 
         // The price stays readable while the coins do not cover it: the message repeats the label.
-        var needed = UiKit.Heading(message.GameObject, "Price", "", TypeSizes.Small, Palette.White.WithAlpha(0.9f)).Fill(96, 58, 96, 12);
+        var needed = UiKit.Heading(message.GameObject, "Price", "", TypeSizes.Small, Palette.White.WithAlpha(0.9f)).Fill(96, 54, 96, 8);
         var echo = message.GameObject.AddComponent<TextEcho>();
         echo.Source = priceText;
         echo.Target = needed;
@@ -123,9 +125,9 @@ public static partial class GarageScene
         garage.NotEnoughCash = message.GameObject;
     }
 
-    /// <summary>On the car space's bottom edge, moved across by the offset.</summary>
+    /// <summary>In the row kept under the car space, clear of the table's front rim, moved across by the offset.</summary>
     private static void UnderCar(Image element, Vector2 offset) =>
-        element.At(Bottom, offset.X, offset.Y);
+        element.At(Bottom, offset.X, offset.Y + 4).Pivot(0.5f, 0f);
 
     /// <summary>Returns the video button, which the paint panel covers.</summary>
     private static GameObject BuildActions(GameObject canvas, _ParkingGameManager garage)

@@ -105,4 +105,13 @@ internal static partial class IconArt
         pen.Fill(p => Sdf.Polygon(p, _shield) - 2);
         pen.Cut(p => MathF.Min(Line(p, 34, 50, 46, 62, 9), Line(p, 46, 62, 67, 38, 9)));
     }
+
+    private static void Person(IconPen pen)
+    {
+        // The shoulders are the top of a wide rounded block cut flat at the foot, with a gap
+        // under the head so the two read apart at small sizes.
+        pen.Fill(p => Sdf.Intersect(Box(p, 16, 58, 84, 120, 30), Sdf.Box(p, 0, 0, 100, 90)));
+        pen.Cut(p => Sdf.Circle(p, V(50, 32), 27));
+        pen.Fill(p => Sdf.Circle(p, V(50, 32), 20));
+    }
 }

@@ -49,6 +49,7 @@ internal static partial class IconArt
             case IconKind.Shield: Shield(pen); break;
             case IconKind.Handbrake: Handbrake(pen); break;
             case IconKind.Boost: Boost(pen); break;
+            case IconKind.Person: Person(pen); break;
             default: pen.Fill(p => Sdf.Circle(p, new Vector2(50, 50), 30)); break;
         }
     }

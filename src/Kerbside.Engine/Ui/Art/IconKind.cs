@@ -45,4 +45,6 @@ public enum IconKind
     Handbrake,
     /// <summary>A lightning bolt.</summary>
     Boost,
+    /// <summary>A head over shoulders: someone, such as the driver.</summary>
+    Person,
 }
