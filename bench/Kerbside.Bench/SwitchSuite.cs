@@ -3,6 +3,8 @@ using System.Globalization;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
 using Kerbside.Engine.Persistence;
+using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Ui;
 using Kerbside.Game;
 
 namespace Kerbside.Bench;
@@ -49,10 +51,18 @@ public static class SwitchSuite
             samples.Add(Child(root, window));
         }
 
-        f.Report(name, Sample.Of(samples.Select(s => s.Sum()).ToList()), "ms");
+        f.Report(name, Sample.Of(samples.Select(s => s.Take(_parts.Length).Sum()).ToList()), "ms");
         for (var p = 0; p < _parts.Length; p++)
         {
             f.Report($"{name}.{_parts[p]}", Sample.Of(samples.Select(s => s[p]).ToList()), "ms");
+        }
+
+        if (window)
+        {
+            // What the level's first frame still had to send to the GPU (meshes, pictures, font
+            // sizes, multisampled bands), the most of any run: 0 when the loading screen's wait
+            // got all of it ready.
+            f.Report($"{name}.first_frame_uploads", samples.Max(s => s[_parts.Length]), "uploads");
         }
     }
 
@@ -123,15 +133,20 @@ public static class SwitchSuite
             parts[2] = Stopwatch.GetElapsedTime(probe.Unloading, probe.Built).TotalMilliseconds;
             parts[1] = waitEnd - parts[2];
 
+            var uploads = GpuWork();
             var start = Stopwatch.GetTimestamp();
             var whole = frame();
             parts[3] = Stopwatch.GetElapsedTime(start, probe.Drawing).TotalMilliseconds;
             parts[4] = Math.Max(0, whole - parts[3]);
-            Console.WriteLine(string.Join(' ', parts.Select(p => p.ToString("0.###", CultureInfo.InvariantCulture))));
+            uploads = GpuWork() - uploads;
+            Console.WriteLine(string.Join(' ', parts.Append(uploads).Select(p => p.ToString("0.###", CultureInfo.InvariantCulture))));
         }
 
         return 0;
     }
+
+    private static int GpuWork() =>
+        GpuMeshes.Uploads + GpuTextures.Uploads + GlFramebuffers.Made + Fonts.Regular.AtlasCount + Fonts.Bold.AtlasCount;
 
     /// <summary>One frame, returning the milliseconds it worked; headless, it then sleeps out the rest of its 1/60 s.</summary>
     private static Func<double> Paced(Runtime runtime, WindowHost? host) => () =>

@@ -25,8 +25,15 @@ public static class AsphaltSurface
     private const float BroadDepth = 0.1f;
     private const float MottleDepth = 0.06f;
 
-    /// <summary>A patch <paramref name="width"/> by <paramref name="length"/> metres; the same size and seed make the same patch.</summary>
-    public static Mesh Build(float width, float length, int seed = 1)
+    /// <summary>
+    /// A patch <paramref name="width"/> by <paramref name="length"/> metres; the same size and seed
+    /// make the same patch, so it is made once and shared: the level built for real after its
+    /// rehearsal finds the mesh, and its upload, the rehearsal made.
+    /// </summary>
+    public static Mesh Build(float width, float length, int seed = 1) =>
+        MeshCache.Get(MeshCache.Key("asphalt", width, length, seed), () => Make(width, length, seed));
+
+    private static Mesh Make(float width, float length, int seed)
     {
         var columns = Corners(width);
         var rows = Corners(length);
