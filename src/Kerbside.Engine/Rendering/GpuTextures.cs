@@ -39,6 +39,7 @@ internal static class GpuTextures
         }
 
         _uploads.Store(slot, gpu, texture.Version);
+        texture.ReleasePixels();
         return gpu;
     }
 
@@ -54,6 +55,7 @@ internal static class GpuTextures
             var uploaded = Load(chain.Data, texture.Width, texture.Height, chain.Levels, TextureFilter.Trilinear);
             _uploads.Store(slot, uploaded, texture.Version);
             slot.MipmapVersion = texture.Version;
+            texture.ReleasePixels();
             return uploaded;
         }
 

@@ -25,7 +25,7 @@ internal static class ArtCache
                 return sprite;
             }
 
-            sprite = Read(key) ?? Keep(key, paint());
+            sprite = Read(key, paint) ?? Keep(key, paint());
             _sprites[key] = sprite;
             return sprite;
         }
@@ -50,9 +50,36 @@ internal static class ArtCache
         return painted;
     }
 
-    private static Sprite? Read(string key)
+    // A kept sprite's pixels are read again whenever they are needed (most sprites of the set are
+    // never drawn in a given scene, and a drawn one needs them only until uploaded); should the kept
+    // entry have gone, the sprite is painted again.
+    private static Sprite? Read(string key, Func<Sprite> paint)
     {
         Span<int> meta = stackalloc int[MetaCount];
+        if (ReadPixels(key, meta) == null)
+        {
+            return null;
+        }
+
+        var (width, height) = (meta[0], meta[1]);
+        var border = new SpriteBorder(BitConverter.Int32BitsToSingle(meta[2]), BitConverter.Int32BitsToSingle(meta[3]), BitConverter.Int32BitsToSingle(meta[4]), BitConverter.Int32BitsToSingle(meta[5]));
+        var texture = new Texture(width, height, () => Again(key, width, height, paint)) { Name = key };
+        return new Sprite(texture, border, BitConverter.Int32BitsToSingle(meta[6])) { Name = key };
+    }
+
+    private static byte[] Again(string key, int width, int height, Func<Sprite> paint)
+    {
+        Span<int> meta = stackalloc int[MetaCount];
+        if (ReadPixels(key, meta) is { } pixels && meta[0] == width && meta[1] == height)
+        {
+            return pixels;
+        }
+
+        return paint().Texture.Pixels;
+    }
+
+    private static byte[]? ReadPixels(string key, Span<int> meta)
+    {
         var cache = ContentCache.Shared;
         if (cache == null || !cache.TryRead<byte>(key, typeof(ArtCache).Assembly, meta, out var pixels) || meta[0] <= 0 || meta[1] <= 0
             || pixels.Length != meta[0] * meta[1] * 4)
@@ -60,8 +87,7 @@ internal static class ArtCache
             return null;
         }
 
-        var border = new SpriteBorder(BitConverter.Int32BitsToSingle(meta[2]), BitConverter.Int32BitsToSingle(meta[3]), BitConverter.Int32BitsToSingle(meta[4]), BitConverter.Int32BitsToSingle(meta[5]));
-        return new Sprite(new Texture(meta[0], meta[1], pixels) { Name = key }, border, BitConverter.Int32BitsToSingle(meta[6])) { Name = key };
+        return pixels;
     }
 
     private static Sprite Keep(string key, Sprite sprite)
