@@ -34,15 +34,22 @@ public sealed class MeshRenderer : Component
     {
         get
         {
-            var m = Transform.LocalToWorld;
-            var centre = Vector3.Transform((_mesh.BoundsMin + _mesh.BoundsMax) * 0.5f, m);
-            var e = (_mesh.BoundsMax - _mesh.BoundsMin) * 0.5f;
-            var extent = new Vector3(
-                (MathF.Abs(m.M11) * e.X) + (MathF.Abs(m.M21) * e.Y) + (MathF.Abs(m.M31) * e.Z),
-                (MathF.Abs(m.M12) * e.X) + (MathF.Abs(m.M22) * e.Y) + (MathF.Abs(m.M32) * e.Z),
-                (MathF.Abs(m.M13) * e.X) + (MathF.Abs(m.M23) * e.Y) + (MathF.Abs(m.M33) * e.Z));
+            var (centre, extent) = WorldBox();
             return (centre - extent, centre + extent);
         }
+    }
+
+    /// <summary>The same box as its centre and half sizes.</summary>
+    internal (Vector3 Centre, Vector3 Extent) WorldBox()
+    {
+        var m = Transform.LocalToWorld;
+        var centre = Vector3.Transform((_mesh.BoundsMin + _mesh.BoundsMax) * 0.5f, m);
+        var e = (_mesh.BoundsMax - _mesh.BoundsMin) * 0.5f;
+        var extent = new Vector3(
+            (MathF.Abs(m.M11) * e.X) + (MathF.Abs(m.M21) * e.Y) + (MathF.Abs(m.M31) * e.Z),
+            (MathF.Abs(m.M12) * e.X) + (MathF.Abs(m.M22) * e.Y) + (MathF.Abs(m.M32) * e.Z),
+            (MathF.Abs(m.M13) * e.X) + (MathF.Abs(m.M23) * e.Y) + (MathF.Abs(m.M33) * e.Z));
+        return (centre, extent);
     }
 
     internal override void OnActiveChanged(bool active) => RenderWorld.Of(GameObject.Runtime).SetListed(this, active);

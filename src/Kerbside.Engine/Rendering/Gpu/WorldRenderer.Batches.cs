@@ -12,6 +12,10 @@ internal sealed partial class WorldRenderer
     private static readonly Comparison<MeshRenderer> _batchOrder = new BatchOrder().Compare;
     private readonly List<MeshRenderer> _opaque = new(256);
     private readonly List<MeshRenderer> _transparent = new(32);
+
+    // The solid renderers' world boxes, in their drawing order, made once a frame for every camera
+    // and band to cull against.
+    private readonly List<(Vector3 Centre, Vector3 Extent)> _opaqueBoxes = new(256);
     private readonly FarToNear _farToNear = new();
     private Comparison<MeshRenderer>? _farToNearOrder;
     private Material? _boundMaterial;
@@ -33,23 +37,34 @@ internal sealed partial class WorldRenderer
         }
 
         _opaque.Sort(_batchOrder);
-    }
-
-    private void DrawOpaque(Matrix4x4 viewProj)
-    {
-        BeginBatches();
-
-        // A picture no one sees draws its share of the solid surfaces only (see DrawUnseen).
-        var from = _unseen == UnseenPass.Solid ? _opaque.Count * _unseenPart / _unseenParts : 0;
-        var to = _unseen == UnseenPass.Solid ? _opaque.Count * (_unseenPart + 1) / _unseenParts : _opaque.Count;
-        for (var i = from; i < to; i++)
+        _opaqueBoxes.Clear();
+        foreach (var r in _opaque)
         {
-            var r = _opaque[i];
-            DrawRenderer(r.Mesh, r.Material, r.Transform.LocalToWorld, viewProj);
+            _opaqueBoxes.Add(r.WorldBox());
         }
     }
 
-    private void DrawTransparent(Matrix4x4 viewProj, Vector3 eye)
+    private void DrawOpaque(Matrix4x4 viewProj, in ViewFrustum frustum)
+    {
+        BeginBatches();
+
+        // A picture no one sees draws its share of the solid surfaces only (see DrawUnseen), and
+        // culls nothing: it is there to make ready whatever the scene may show later.
+        var from = _unseen == UnseenPass.Solid ? _opaque.Count * _unseenPart / _unseenParts : 0;
+        var to = _unseen == UnseenPass.Solid ? _opaque.Count * (_unseenPart + 1) / _unseenParts : _opaque.Count;
+        var cull = _unseen == UnseenPass.None;
+        for (var i = from; i < to; i++)
+        {
+            var (centre, extent) = _opaqueBoxes[i];
+            if (!cull || frustum.Shows(centre, extent))
+            {
+                var r = _opaque[i];
+                DrawRenderer(r.Mesh, r.Material, r.Transform.LocalToWorld, viewProj);
+            }
+        }
+    }
+
+    private void DrawTransparent(Matrix4x4 viewProj, Vector3 eye, in ViewFrustum frustum)
     {
         if (_transparent.Count == 0)
         {
@@ -64,6 +79,12 @@ internal sealed partial class WorldRenderer
         var depthTest = true;
         foreach (var r in _transparent)
         {
+            var (centre, extent) = r.WorldBox();
+            if (_unseen == UnseenPass.None && !frustum.Shows(centre, extent))
+            {
+                continue;
+            }
+
             if (r.Material.ShowsThrough == depthTest)
             {
                 depthTest = !depthTest;

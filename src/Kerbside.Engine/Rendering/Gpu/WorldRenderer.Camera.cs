@@ -22,7 +22,7 @@ internal sealed partial class WorldRenderer
 
         for (var y = vy; y < vy + vh; y += bandHeight)
         {
-            DrawCamera(camera, sun, level, band, screenWidth, screenHeight, flipped: false, screenWidth, screenHeight, vx, y);
+            DrawCamera(camera, sun, level, band, screenWidth, screenHeight, flipped: false, screenWidth, screenHeight, vx, y, bandHeight);
             Rlgl.DrawRenderBatchActive();
             _bands.Resolve(Math.Min(bandHeight, vy + vh - y), vx, y);
         }
@@ -41,9 +41,10 @@ internal sealed partial class WorldRenderer
     }
 
     // Draws one camera into a framebuffer (0 is the window) whose lower left corner sits at the given
-    // point of the picture. Flipped targets are textures, drawn with their first row at the top as
-    // every other texture is; that mirrors the winding, hence the cull flip.
-    private unsafe void DrawCamera(Camera camera, Light? sun, QualityLevel level, uint framebuffer, int width, int height, bool flipped, int screenWidth, int screenHeight, int originX = 0, int originY = 0)
+    // point of the picture, and which holds that many rows of it (0: all). Flipped targets are
+    // textures, drawn with their first row at the top as every other texture is; that mirrors the
+    // winding, hence the cull flip.
+    private unsafe void DrawCamera(Camera camera, Light? sun, QualityLevel level, uint framebuffer, int width, int height, bool flipped, int screenWidth, int screenHeight, int originX = 0, int originY = 0, int rows = 0)
     {
         Rlgl.DrawRenderBatchActive();
         if (framebuffer != 0)
@@ -62,6 +63,9 @@ internal sealed partial class WorldRenderer
         }
 
         var viewProj = camera.ViewMatrix * projection;
+        var frustum = rows > 0
+            ? new ViewFrustum(viewProj, Math.Max(-1f, ((originY - vy) * 2f / vh) - 1f), Math.Min(1f, ((originY + rows - vy) * 2f / vh) - 1f))
+            : new ViewFrustum(viewProj);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -72,7 +76,7 @@ internal sealed partial class WorldRenderer
 
         if (_unseen != UnseenPass.SeeThrough)
         {
-            DrawOpaque(viewProj);
+            DrawOpaque(viewProj, frustum);
             if (!_shadowsDrawn && sun != null)
             {
                 DrawBlobs(viewProj, sun);
@@ -81,7 +85,7 @@ internal sealed partial class WorldRenderer
 
         if (_unseen != UnseenPass.Solid)
         {
-            DrawTransparent(viewProj, camera.Transform.Position);
+            DrawTransparent(viewProj, camera.Transform.Position, frustum);
         }
 
         Rlgl.DisableShader();

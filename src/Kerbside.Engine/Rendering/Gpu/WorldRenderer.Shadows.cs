@@ -52,9 +52,14 @@ internal sealed partial class WorldRenderer
         Rlgl.EnableShader(_depth.Id);
         Mesh? bound = null;
         var count = 0;
-        foreach (var r in _opaque)
+
+        // Casters outside the sun's box would draw nothing into the map.
+        var box = new ViewFrustum(_lightViewProj);
+        for (var i = 0; i < _opaque.Count; i++)
         {
-            if (!r.CastShadows || r.Material.Unlit)
+            var r = _opaque[i];
+            var (centre, extent) = _opaqueBoxes[i];
+            if (!r.CastShadows || r.Material.Unlit || !box.Shows(centre, extent))
             {
                 continue;
             }
