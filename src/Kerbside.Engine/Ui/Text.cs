@@ -128,6 +128,9 @@ public sealed class Text : Graphic
 
     private float _shownSize;
 
+    /// <summary>What is drawn: the value, in capitals where <see cref="UpperCase"/> asks; the lines are laid out from it.</summary>
+    internal string Shown => _shown;
+
     internal TextLayout Lines
     {
         get

@@ -16,7 +16,7 @@ internal static class TextPainter
     {
         var colour = text.StateColor(text.Color);
         colour = colour.WithAlpha(colour.A * alpha);
-        if (colour.A <= 0.002f || text.Value.Length == 0)
+        if (colour.A <= 0.002f || text.Shown.Length == 0)
         {
             return;
         }
@@ -66,7 +66,7 @@ internal static class TextPainter
         y += (lineHeight - size) * 0.5f;
         var k = size / atlas.Size;
         var tex = atlas.TextureId;
-        var value = text.Value;
+        var value = text.Shown;
         var tabular = text.TabularDigits;
         foreach (var line in lines)
         {
