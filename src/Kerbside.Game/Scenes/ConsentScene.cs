@@ -19,9 +19,12 @@ public static class ConsentScene
         var privacy = new GameObject("PrivacyManager").AddComponent<_PrivacyManager>();
         var canvas = Kit.Canvas("ConsentCanvas");
         UiKit.Backdrop(canvas);
-        UiKit.Heading(canvas, "Title", "Kerbside", TypeSizes.Title).At(Top, 0, 70).Size(1200, 130);
 
-        var p = UiKit.Panel(canvas, "consentContainer", new Vector2(1240, 720)).At(Centre, 0, 80).GameObject;
+        // The title sits under the banner strip and the prompt under the title, down to 30 units
+        // above the bottom edge of a 16:9 window.
+        UiKit.Heading(canvas, "Title", "Kerbside", TypeSizes.Title).At(Top, 0, Kit.BelowBanner).Size(1200, 110);
+
+        var p = UiKit.Panel(canvas, "consentContainer", new Vector2(1240, 720)).At(Centre, 0, 150).GameObject;
         UiKit.Icon(p, "Shield", IconKind.Shield, 110, Palette.Violet).At(Top, 0, 40);
         Kit.PanelHeading(p, Heading, top: 160);
         Kit.Message(p, Message).At(Top, 0, 260).Size(1000, 130);
