@@ -1,8 +1,10 @@
+using System.Globalization;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Menu;
 using Kerbside.Game.Popups;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Scenes;
 
@@ -69,11 +71,15 @@ public static class GalleryEntries
         Store.instance?.PopupCanvas?.SetActive(false);
     }
 
-    /// <summary>A picture of the menu, with <paramref name="before"/> run ahead of the scene's start (saved state it reads).</summary>
+    /// <summary>
+    /// A picture of the menu, with <paramref name="before"/> run ahead of the scene's start (saved
+    /// state it reads). Without one, today's reward counts as claimed: the daily popup would
+    /// otherwise open over the panel the picture is of.
+    /// </summary>
     internal static void Menu(string name, Action<_MainMenuManager> pose, Action? before = null) => Gallery.Register(name, rt =>
     {
         CloseKeptPopups();
-        before?.Invoke();
+        (before ?? ClaimedToday)();
         rt.Scenes.LoadNow(SceneNames.Menu);
         GalleryPose.After(() =>
         {
@@ -88,6 +94,8 @@ public static class GalleryEntries
             pose(menu);
         });
     });
+
+    private static void ClaimedToday() => Keys.LastClaim.SetAndSave(DailyReward.NowSeconds.ToString(CultureInfo.InvariantCulture));
 
     private static void Popup(Action<PopUpManager> form)
     {
