@@ -41,6 +41,25 @@ internal sealed class WindowDrawing(Runtime runtime) : RuntimeModule, IDrawsOver
         // presenting the frame and polling input ourselves keeps that hotkey out of the game.
         Raylib.SwapScreenBuffer();
         Raylib.PollInputEvents();
+        SweepUploads();
+    }
+
+    // Every level builds its own meshes and pictures; once a left scene's are collected, their GPU
+    // copies go too, or each level played would keep the last one's on the GPU for good.
+    private const int SweepEvery = 120;
+    private int _sinceSweep;
+
+    private void SweepUploads()
+    {
+        if (++_sinceSweep < SweepEvery)
+        {
+            return;
+        }
+
+        _sinceSweep = 0;
+        GpuMeshes.Sweep();
+        GpuTextures.Sweep();
+        RenderTargets.Sweep();
     }
 
     public void Unload() => _world.Dispose();

@@ -82,4 +82,10 @@ internal static class GpuTextures
 
     /// <summary>Frees every uploaded texture; the window host calls it before closing the window.</summary>
     public static void UnloadAll() => _uploads.UnloadAll();
+
+    /// <summary>Frees what was uploaded for collected owners; see <see cref="GpuUploads{THandle}.Sweep"/>.</summary>
+    public static void Sweep() => _uploads.Sweep();
+
+    /// <summary>Uploads held now.</summary>
+    public static int Held => _uploads.Listed;
 }

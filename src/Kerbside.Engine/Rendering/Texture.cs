@@ -69,7 +69,9 @@ public class Texture
     public int Version { get; private set; }
 
     /// <summary>Backend data (the uploaded GPU texture); owned by the drawing module.</summary>
-    internal GpuSlot Gpu { get; } = new();
+    internal GpuSlot Gpu => _gpu ??= new GpuSlot(this);
+
+    private GpuSlot? _gpu;
 
     /// <summary>Call after changing <see cref="Pixels"/> so the picture is uploaded again.</summary>
     public void MarkChanged()

@@ -34,6 +34,12 @@ internal static class GpuMeshes
 
     public static void UnloadAll() => _uploads.UnloadAll();
 
+    /// <summary>Frees what was uploaded for collected owners; see <see cref="GpuUploads{THandle}.Sweep"/>.</summary>
+    public static void Sweep() => _uploads.Sweep();
+
+    /// <summary>Uploads held now.</summary>
+    public static int Held => _uploads.Listed;
+
     // raylib's buffer slots for positions and colours.
     private const int PositionBuffer = 0;
     private const int ColorBuffer = 3;

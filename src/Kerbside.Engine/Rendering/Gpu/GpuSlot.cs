@@ -1,8 +1,15 @@
 namespace Kerbside.Engine.Rendering;
 
 /// <summary>What the drawing module uploaded for one mesh or texture, and from which version of it.</summary>
-internal sealed class GpuSlot
+internal sealed class GpuSlot(object owner)
 {
+    // Weak, so a mesh or texture nothing uses any more can be collected; its upload is then freed
+    // by the next sweep of its kind's list.
+    private readonly WeakReference<object> _owner = new(owner);
+
+    /// <summary>False once the mesh or texture this slot belongs to has been collected.</summary>
+    public bool OwnerAlive => _owner.TryGetTarget(out _);
+
     /// <summary>The backend's handle (a raylib mesh, texture or framebuffer), or null before the first upload.</summary>
     public object? Handle { get; set; }
 

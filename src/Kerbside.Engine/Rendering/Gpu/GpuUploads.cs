@@ -51,6 +51,29 @@ internal sealed class GpuUploads<THandle>(Action<THandle> unload)
         }
     }
 
+    /// <summary>Slots listed now: one per mesh or texture uploaded and not yet swept away.</summary>
+    public int Listed => _slots.Count;
+
+    /// <summary>Frees the uploads of meshes or textures that have been collected (a level's, after it was left).</summary>
+    public void Sweep()
+    {
+        var kept = 0;
+        for (var i = 0; i < _slots.Count; i++)
+        {
+            var slot = _slots[i];
+            if (slot.OwnerAlive)
+            {
+                _slots[kept++] = slot;
+                continue;
+            }
+
+            Release(slot);
+            slot.Listed = false;
+        }
+
+        _slots.RemoveRange(kept, _slots.Count - kept);
+    }
+
     public void UnloadAll()
     {
         foreach (var slot in _slots)

@@ -25,4 +25,10 @@ internal static class RenderTargets
     }
 
     public static void UnloadAll() => _uploads.UnloadAll();
+
+    /// <summary>Frees what was uploaded for collected owners; see <see cref="GpuUploads{THandle}.Sweep"/>.</summary>
+    public static void Sweep() => _uploads.Sweep();
+
+    /// <summary>Uploads held now.</summary>
+    public static int Held => _uploads.Listed;
 }

@@ -81,7 +81,9 @@ public sealed partial class Mesh
     internal int Id { get; } = Interlocked.Increment(ref _nextId);
 
     /// <summary>Backend data (the uploaded GPU mesh); owned by the drawing module.</summary>
-    internal GpuSlot Gpu { get; } = new();
+    internal GpuSlot Gpu => _gpu ??= new GpuSlot(this);
+
+    private GpuSlot? _gpu;
 
     /// <summary>Call after editing the arrays in place so the mesh is uploaded again.</summary>
     public void MarkChanged()
