@@ -24,7 +24,9 @@ public sealed class GhostCar : Behaviour
     private const float MaxSteer = 0.7f;
 
     /// <summary>Longest a headless frame waits for the run to be driven on; a run that stalls that long is not waited for again.</summary>
-    private static readonly TimeSpan HeadlessPatience = TimeSpan.FromSeconds(10);
+    /// <remarks>Generous: on a busy machine the worker's first plan alone has taken over ten seconds,
+    /// and a frame that stopped waiting then let the script's clock run past a ghost still on its way.</remarks>
+    private static readonly TimeSpan HeadlessPatience = TimeSpan.FromSeconds(90);
 
     private readonly Transform?[] _wheels = new Transform?[4];
     private float _time;
