@@ -17,6 +17,10 @@ public static partial class GarageScene
 
     private const float DriverYaw = 165f;
 
+    private const float DriverButtonAt = 870;
+
+    private const float DriverButtonWidth = 300;
+
     /// <summary>The panel's rows: the captions' column, then the chips, each with its name under it.</summary>
     private const float ChoiceColumn = 180;
 
@@ -32,7 +36,7 @@ public static partial class GarageScene
     private static (DriverShop Shop, GameObject Button) BuildDriver(GameObject canvas, GarageFraming framing, Transform studio, params GameObject[] covered)
     {
         var shop = new GameObject("DriverShop").AddComponent<DriverShop>();
-        var button = Kit.Pill(canvas, "DRIVER", ButtonKind.Secondary, IconKind.Person).Width(300).At(BottomLeft, 870, -60).OnClick(shop.DriverButtonPressed);
+        var button = Kit.Pill(canvas, "DRIVER", ButtonKind.Secondary, IconKind.Person).Width(DriverButtonWidth).At(BottomLeft, DriverButtonAt, -60).OnClick(shop.DriverButtonPressed);
         shop.HiddenWhileDressing.AddRange(covered);
         shop.HiddenWhileDressing.Add(button.GameObject);
 

@@ -26,10 +26,20 @@ public static partial class GarageScene
 
     private const float StripHeight = 160;
 
+    /// <summary>Where the bottom row's left-hand buttons end (the driver button's right edge), and the width of Play and Buy at the right.</summary>
+    private const float BottomRowLeftEnd = DriverButtonAt + DriverButtonWidth;
+
+    private const float ActionWidth = 420;
+
     /// <summary>The row between the car space and the strip for the lock and the price, so they never lie on the table.</summary>
     private const float ChipRow = 104;
     private const float TilePitch = 200;
     private static readonly Vector2 _tile = new(176, 124);
+
+    /// <summary>The strip's place above the bottom row (inset left, inset right, bottom), and the car space's insets over it (left, top, right, bottom).</summary>
+    private static readonly Vector3 _stripInsets = new(SpaceLeft, Margin, StripBottom);
+
+    private static readonly Vector4 _carSpaceInsets = new(SpaceLeft + ArrowColumn, CarSpaceTop, Margin + ArrowColumn, StripBottom + StripHeight + ChipRow);
 
     /// <summary>
     /// Every vehicle in a strip above the bottom row: dragged or swiped it brings the next car to
@@ -40,7 +50,7 @@ public static partial class GarageScene
     {
         var count = garage.PlayerCars.Count;
         var strip = UiKit.Strip(canvas, "VehicleStrip", _tile, TilePitch, count, StripHeight);
-        strip.List.AlongBottom(SpaceLeft, Margin, StripBottom);
+        strip.List.AlongBottom(_stripInsets.X, _stripInsets.Y, _stripInsets.Z);
         for (var i = 0; i < count; i++)
         {
             VehicleTile(strip, i);
@@ -49,6 +59,26 @@ public static partial class GarageScene
         garage.ShownVehicleChanged += strip.Menu.SnapTo;
         strip.Menu.SelectionChanged += garage.SwipedTo;
         return strip.List.GameObject;
+    }
+
+    /// <summary>
+    /// On a wide, short window the strip moves down between the bottom row's buttons (the driver
+    /// button and Play) and the car's space takes the height it leaves.
+    /// </summary>
+    private static void BuildWideLayout(GameObject canvas, GameObject space, GameObject strip)
+    {
+        var layout = canvas.AddComponent<GarageWideLayout>();
+        layout.canvas = canvas.GetComponent<Canvas>();
+        layout.Strip = strip.GetComponent<RectTransform>();
+        layout.CarSpace = space.GetComponent<RectTransform>();
+        layout.NarrowStrip = _stripInsets;
+        layout.NarrowSpace = _carSpaceInsets;
+        const float wideLeft = BottomRowLeftEnd + 40;
+        const float wideRight = Margin + ActionWidth + 40;
+        layout.WideStrip = new Vector3(wideLeft, wideRight, Margin + ((116 - StripHeight) * 0.5f));
+        // A little more than the chip row, for the chosen tile's growth.
+        layout.WideSpace = _carSpaceInsets with { W = StripBottom + ChipRow + 12 };
+        layout.WideFrom = wideLeft + wideRight + (TilePitch * 2.1f);
     }
 
     private static void VehicleTile(SwipeStrip strip, int i)

@@ -33,6 +33,7 @@ public static partial class GarageScene
         BuildArrows(follower, garage);
         BuildPriceAndLock(space, garage);
         var strip = BuildStrip(canvas, garage);
+        BuildWideLayout(canvas, space, strip);
         var video = BuildActions(canvas, garage);
         var (driver, driverButton) = BuildDriver(canvas, framing, table.Parent!, info, video, space, strip, title);
         driver.HiddenWhileDressing.Add(BuildPaint(canvas, framing, info, video, space, strip, driverButton, title));
@@ -71,7 +72,7 @@ public static partial class GarageScene
     /// </summary>
     private static (GameObject Space, GameObject Follower) BuildCarSpace(GameObject canvas, GarageFraming framing)
     {
-        var space = Kit.Child(canvas, "CarSpace").GetComponent<RectTransform>()!.Fill(SpaceLeft + ArrowColumn, CarSpaceTop, Margin + ArrowColumn, StripBottom + StripHeight + ChipRow);
+        var space = Kit.Child(canvas, "CarSpace").GetComponent<RectTransform>()!.Fill(_carSpaceInsets.X, _carSpaceInsets.Y, _carSpaceInsets.Z, _carSpaceInsets.W);
         framing.Spaces.Add(space);
         var follower = Kit.Child(canvas, "CarControls");
         framing.Follower = follower.GetComponent<RectTransform>();
@@ -133,8 +134,8 @@ public static partial class GarageScene
     private static GameObject BuildActions(GameObject canvas, _ParkingGameManager garage)
     {
         // Play and Buy share the corner; the garage shows the one that applies.
-        garage.PlayButton = Kit.Pill(canvas, "PLAY", ButtonKind.Primary, IconKind.Play).Width(420).At(BottomRight, -60, -60).Named("PlayButton").OnClick(garage.Play).Shortcut(Key.Enter).GameObject;
-        garage.UnlockButton = Kit.Pill(canvas, "BUY", ButtonKind.Primary, IconKind.Coin).Width(420).At(BottomRight, -60, -60).Named("UnlockButton").OnClick(garage.PurchaseVehicle).Shortcut(Key.Enter).GameObject;
+        garage.PlayButton = Kit.Pill(canvas, "PLAY", ButtonKind.Primary, IconKind.Play).Width(ActionWidth).At(BottomRight, -Margin, -Margin).Named("PlayButton").OnClick(garage.Play).Shortcut(Key.Enter).GameObject;
+        garage.UnlockButton = Kit.Pill(canvas, "BUY", ButtonKind.Primary, IconKind.Coin).Width(ActionWidth).At(BottomRight, -Margin, -Margin).Named("UnlockButton").OnClick(garage.PurchaseVehicle).Shortcut(Key.Enter).GameObject;
         return Kit.Pill(canvas, "WATCH VIDEO", ButtonKind.Video).Width(460).At(BottomLeft, 60, -60).OnClick(garage.WatchVideoButtonPressed).GameObject;
     }
 
