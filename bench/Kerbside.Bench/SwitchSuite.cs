@@ -69,7 +69,13 @@ public static class SwitchSuite
     private static double[] Child(string root, bool window)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(typeof(SwitchSuite).Assembly.Location);
+        // Started as `dotnet Kerbside.Bench.dll` the child needs the assembly named; started through
+        // the apphost (as `dotnet run` does) it is the program itself.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+        {
+            info.ArgumentList.Add(typeof(SwitchSuite).Assembly.Location);
+        }
+
         info.ArgumentList.Add(ChildFlag);
         info.ArgumentList.Add(root);
         info.ArgumentList.Add(window ? "window" : "headless");

@@ -19,6 +19,14 @@ internal sealed class WindowDrawing(Runtime runtime) : RuntimeModule, IDrawsOver
 
     public override void Draw()
     {
+        // A frame whose end replaces the scene would be on screen only while the next one builds:
+        // the picture already up stands in for it, and the next scene shows a whole drawing sooner.
+        if (runtime.Scenes.SwitchPending && _captures.Count == 0)
+        {
+            Raylib.PollInputEvents();
+            return;
+        }
+
         var w = runtime.Screen.Width;
         var h = runtime.Screen.Height;
         Raylib.BeginDrawing();

@@ -32,6 +32,9 @@ public sealed class SceneDirector
     /// <summary>The scene to come, rehearsed and held for the window to get ready from (<see cref="SceneRehearsal.StartFor"/>).</summary>
     internal SceneRehearsal? Rehearsal { get; set; }
 
+    /// <summary>True when a load waits to replace the scene at the end of this frame.</summary>
+    public bool SwitchPending => _pending.Count > 0;
+
     public void Load(string name) => Enqueue(List.Find(name) ?? throw UnknownScene(name));
 
     public void Load(int position) => Enqueue(List.At(position) ?? throw UnknownScene(position.ToString(System.Globalization.CultureInfo.InvariantCulture)));
