@@ -16,51 +16,64 @@ public sealed class SteadyFrameTests
     private const float WarmUpSeconds = 5f;
 
     [Fact]
-    public void FirstLevel_StandingWithTheEngineRunning_AndAnObstacleFlashing_AllocatesNothing()
+    public void FirstLevel_StandingWithTheEngineRunning_AndAnObstacleFlashing_AllocatesNothing() => AssertNoAllocation(300, game =>
     {
-        using var game = new GameRuntime(SceneNames.Parking);
         game.StepSeconds(WarmUpSeconds);
 
         // The flash of a hit runs on for two seconds, one wait after another.
         var cone = GameObject.Find("Cone_0")!;
         cone.GetComponent<Hurdles>()!.StartAnimationstoHurdles(cone);
         game.Step();
-
-        AssertNoAllocation(game, 300);
-    }
+    });
 
     [Fact]
-    public void FirstLevel_DrivingAheadOnTheGas_AllocatesNothing()
-    {
-        using var game = new GameRuntime(SceneNames.Parking);
-        game.StepSeconds(WarmUpSeconds);
-        game.Keys.Press(Key.Up);
-        game.StepSeconds(1);
-
+    public void FirstLevel_DrivingAheadOnTheGas_AllocatesNothing() => AssertNoAllocation(
+        100,
+        game =>
+        {
+            game.StepSeconds(WarmUpSeconds);
+            game.Keys.Press(Key.Up);
+            game.StepSeconds(1);
+        },
         // Up the lane between the cones, short of the end zone.
-        AssertNoAllocation(game, 100);
-        Assert.True(Objects.FindFirst<Engine.Vehicles.VehicleController>()!.Speed > 20f, "the car never got going");
-    }
+        game => Assert.True(Objects.FindFirst<Engine.Vehicles.VehicleController>()!.Speed > 20f, "the car never got going"));
 
     [Fact]
-    public void FirstLevel_InTheCockpitViewWithItsMirrors_AllocatesNothing()
-    {
-        using var game = new GameRuntime(SceneNames.Parking);
-        game.StepSeconds(WarmUpSeconds);
-        Engine.Vehicles.VehicleServices.Current.SetCameraMode(Engine.Vehicles.VehicleCamera.Cockpit);
-        game.StepSeconds(1);
-
+    public void FirstLevel_InTheCockpitViewWithItsMirrors_AllocatesNothing() => AssertNoAllocation(
         // Long enough for the mirrors to look at their places again.
-        AssertNoAllocation(game, 100);
-        Assert.True(GameObject.Find("LeftMirror")!.ActiveInHierarchy, "the door mirrors never showed");
-    }
+        100,
+        game =>
+        {
+            game.StepSeconds(WarmUpSeconds);
+            Engine.Vehicles.VehicleServices.Current.SetCameraMode(Engine.Vehicles.VehicleCamera.Cockpit);
+            game.StepSeconds(1);
+        },
+        game => Assert.True(GameObject.Find("LeftMirror")!.ActiveInHierarchy, "the door mirrors never showed"));
 
-    private static void AssertNoAllocation(GameRuntime game, int frames)
+    // A count is judged only when no collection ran while it was taken: the other tests of the run
+    // allocate on their own threads, and a collection they set off has been seen to put a few
+    // kilobytes on this thread's count (2 collections, 6664 bytes, nothing thrown) where a quiet
+    // run counts 0. Such a count is taken again on a fresh level, the same frames; a frame that
+    // really allocates does so every time.
+    private static void AssertNoAllocation(int frames, Action<GameRuntime> setUp, Action<GameRuntime>? then = null)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(frames);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        for (var attempt = 1; ; attempt++)
+        {
+            using var game = new GameRuntime(SceneNames.Parking);
+            setUp(game);
+            var gcs = GC.CollectionCount(0);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step(frames);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var collections = GC.CollectionCount(0) - gcs;
+            if (allocated != 0 && collections != 0 && attempt < 3)
+            {
+                continue;
+            }
 
-        Assert.True(allocated == 0, $"{frames} steady frames of the parking scene allocated {allocated} bytes");
+            Assert.True(allocated == 0, $"{frames} steady frames of the parking scene allocated {allocated} bytes ({collections} collections ran meanwhile)");
+            then?.Invoke(game);
+            return;
+        }
     }
 }

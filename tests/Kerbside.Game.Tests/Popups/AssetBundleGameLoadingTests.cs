@@ -35,7 +35,8 @@ public sealed class AssetBundleGameLoadingTests : IDisposable
 
         _site.Stop();
 
-        Assert.Equal([AssetBundleGameLoading.LoadingFromMemory, AssetBundleGameLoading.Loaded + LastScene], Visit());
+        // With the server stopped only the stored copy can have loaded it.
+        Assert.Equal([AssetBundleGameLoading.Loaded + LastScene], WithoutFleeting(Visit()));
     }
 
     [Theory]
@@ -54,7 +55,7 @@ public sealed class AssetBundleGameLoadingTests : IDisposable
         }
 
         using var log = new LogCapture("stored copy");
-        Assert.Equal([AssetBundleGameLoading.LoadingFromMemory, AssetBundleGameLoading.Downloading, AssetBundleGameLoading.Loaded + LastScene], Visit());
+        Assert.Equal([AssetBundleGameLoading.Downloading, AssetBundleGameLoading.Loaded + LastScene], WithoutFleeting(Visit()));
         Assert.Single(log.Warnings);
         Assert.Equal(AssetBundleGameLoading.Stored, Keys.AssetLoaded.Get());
         Assert.Equal(Served, File.ReadAllBytes(Stored));
@@ -123,6 +124,11 @@ public sealed class AssetBundleGameLoadingTests : IDisposable
     }
 
     // One visit of the bonus screen: the status lines it showed, in order, once it has settled.
+    // The stored copy is read off the frame thread; when it reads within the frame that asked for
+    // it, its status is replaced before any frame ends with it on show.
+    private static List<string> WithoutFleeting(List<string> seen) =>
+        seen.Where(s => s != AssetBundleGameLoading.LoadingFromMemory).ToList();
+
     private List<string> Visit()
     {
         _rig.StartScene(_site.Address, "BonusLoading");
