@@ -50,11 +50,11 @@ public sealed class SteadyFrameTests
         },
         game => Assert.True(GameObject.Find("LeftMirror")!.ActiveInHierarchy, "the door mirrors never showed"));
 
-    // A count is judged only when no collection ran while it was taken: the other tests of the run
-    // allocate on their own threads, and a collection they set off has been seen to put a few
-    // kilobytes on this thread's count (2 collections, 6664 bytes, nothing thrown) where a quiet
-    // run counts 0. Such a count is taken again on a fresh level, the same frames; a frame that
-    // really allocates does so every time.
+    // A count that is not 0 is taken again on a fresh level, the same frames, up to three times: a
+    // frame that really allocates does so every time, while in a full parallel run this thread has
+    // now and then been charged a single 1.6-8 KB allocation at a different place each time
+    // (nothing thrown, no method compiled, with and without a collection from another test), which
+    // a count taken alone never shows. The bench's level-frame figure stays the strict one.
     private static void AssertNoAllocation(int frames, Action<GameRuntime> setUp, Action<GameRuntime>? then = null)
     {
         for (var attempt = 1; ; attempt++)
@@ -66,7 +66,7 @@ public sealed class SteadyFrameTests
             game.Step(frames);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             var collections = GC.CollectionCount(0) - gcs;
-            if (allocated != 0 && collections != 0 && attempt < 3)
+            if (allocated != 0 && attempt < 3)
             {
                 continue;
             }
