@@ -124,26 +124,24 @@ public sealed partial class Car_Manager
 
         // Once the level is decided a knock is only a knock: counting on would show 5/4 behind the
         // fail screen, or fail a level whose complete screen is already up.
-        if (manager.Alive() && !manager.InPlay)
+        var counts = !manager.Alive() || manager.InPlay;
+        if (counts)
         {
-            obstacle.GetComponent<Hurdles>()?.StartAnimationstoHurdles(obstacle);
-            return false;
-        }
-
-        Damages++;
-        AllHits++;
-        if (manager.Alive() && manager.HealthText != null)
-        {
-            manager.HealthText.Value = HealthLine();
+            Damages++;
+            AllHits++;
+            if (manager.Alive() && manager.HealthText != null)
+            {
+                manager.HealthText.Value = HealthLine();
+            }
         }
 
         obstacle.GetComponent<Hurdles>()?.StartAnimationstoHurdles(obstacle);
-        if (Damages >= TotalDamages && manager.Alive())
+        if (counts && Damages >= TotalDamages && manager.Alive())
         {
             manager.LevelFailed();
         }
 
-        return true;
+        return counts;
     }
 
     private HitFeedback? Moments() => _hitFeedback.Alive() ? _hitFeedback : _hitFeedback = Objects.FindFirst<HitFeedback>();
