@@ -15,6 +15,9 @@ public static class MenuScene
 {
     public const string Title = "Kerbside";
 
+    // The title's own height; its tagline hangs 50 below it.
+    private const float TitleHeight = 170;
+
     public static void Build()
     {
         PersistentServices.Build();
@@ -60,21 +63,24 @@ public static class MenuScene
 
         // A soft dusk-blue glow behind the title that slides in when the menu opens; it deepens the
         // sky round the white letters.
-        var glow = Kit.Picture(Kit.Child(panel, "TitleGlow"), Palette.NavyDeep.WithAlpha(0.22f), Shapes.Shadow(110, 110)).At(Top, 0, Kit.BelowBanner - 40).Size(1500, 250);
+        // On a window wider than 16:9 the title and the glow shrink under the strip and Play moves
+        // down, so the car between them shows as large as on 16:9.
+        var glow = Kit.Picture(Kit.Child(panel, "TitleGlow"), Palette.NavyDeep.WithAlpha(0.22f), Shapes.Shadow(110, 110)).At(Top, 0, Kit.BelowBanner - 40).Size(1500, 250).KeepHeightShare(Kit.BelowBanner + 210, shrink: true);
         glow.RaycastTarget = false;
         panel.AddComponent<TweenController>().GlowingImage = glow;
 
         var logo = UiKit.Heading(panel, "Logo", Title, TypeSizes.Title * 1.5f);
-        logo.At(Top, 0, Kit.BelowBanner).Size(1400, 170);
+        logo.At(Top, 0, Kit.BelowBanner).Size(1400, TitleHeight);
         logo.ShadowOffset = new Vector2(0, 8);
         logo.ShadowColor = Palette.Ink.WithAlpha(0.55f);
         var tagline = UiKit.Heading(logo.GameObject, "Tagline", "Park it like you mean it", TypeSizes.Body, Palette.Sunflower);
         tagline.At(Bottom, 0, 50).Size(900, 50);
         tagline.OutlineSize = 4;
         tagline.OutlineColor = Palette.Ink.WithAlpha(0.8f);
+        logo.KeepHeightShare(Kit.BelowBanner + TitleHeight + 50, shrink: true);
         menu.Logo = logo.GameObject;
 
-        var play = Kit.Pill(panel, "PLAY", ButtonKind.Primary, IconKind.Play).Size(620, 150).At(Bottom, 0, -190).Named("Play_Button").OnClick(menu.Play_Pressed);
+        var play = Kit.Pill(panel, "PLAY", ButtonKind.Primary, IconKind.Play).Size(620, 150).At(Bottom, 0, -190).KeepHeightShare(190 + 150).Named("Play_Button").OnClick(menu.Play_Pressed);
         play.Label!.FontSize = TypeSizes.Heading;
         play.Arrange();
         Kit.Pulse(play.GameObject, 1.04f, 0.8f);

@@ -61,6 +61,39 @@ public sealed class MenuFramingTests
         }
     }
 
+    [Fact]
+    public void Orbit_ShowsTheCarAsLargeOnA21By9WindowAsOn16By9()
+    {
+        var wide = CarShare(2560, 1080);
+        var usual = CarShare(1920, 1080);
+        Assert.InRange(wide / usual, 0.92f, 1.08f);
+    }
+
+    // The share of the window's height the menu's car takes, seen from a fixed point of the orbit.
+    private static float CarShare(int width, int height)
+    {
+        using var game = new GameRuntime(SceneNames.Menu);
+        game.Runtime.Screen.Width = width;
+        game.Runtime.Screen.Height = height;
+        game.StepSeconds(1);
+        var orbit = Objects.FindFirst<MenuOrbit>()!;
+        orbit.angle = 35f;
+        orbit.speed = 0f;
+        game.Step();
+
+        var camera = orbit.GetComponent<Camera>()!;
+        var renderers = new List<MeshRenderer>();
+        GameObject.Find("MenuCar")!.GetComponentsInChildren(renderers);
+        var (top, bottom) = (float.MaxValue, float.MinValue);
+        foreach (var corner in renderers.SelectMany(r => Corners(r.WorldBounds)))
+        {
+            var y = camera.WorldToScreenPoint(corner).Y;
+            (top, bottom) = (MathF.Min(top, y), MathF.Max(bottom, y));
+        }
+
+        return (bottom - top) / height;
+    }
+
     private static bool Named(MeshRenderer r, string prefix)
     {
         for (var t = r.Transform; t != null; t = t.Parent)

@@ -119,6 +119,22 @@ public static class KitPlacing
         return button;
     }
 
+    /// <summary>
+    /// Keeps the piece's far edge, <paramref name="farEdge"/> canvas units from the edge it is
+    /// anchored at on a 16:9 window, at the same share of the window's height on a wider one:
+    /// moved towards its edge, or with <paramref name="shrink"/> shrunk about it (see <see cref="HeightShare"/>).
+    /// </summary>
+    public static T KeepHeightShare<T>(this T element, float farEdge, bool shrink = false)
+        where T : Component
+    {
+        var rect = Rect(element);
+        var holder = rect.Transform.Parent?.GameObject ?? rect.GameObject;
+        var share = holder.AddComponent<HeightShare>();
+        (share.target, share.farEdge, share.shrink) = (rect, farEdge, shrink);
+        share.Apply();
+        return element;
+    }
+
     private static RectTransform Rect(Component piece) => piece as RectTransform ?? RectTransform.Require(piece.GameObject);
 
     private static void Place(RectTransform rect, Vector2 anchor, float x, float y) => rect.Place(anchor, new Vector2(x, y), rect.SizeDelta);
