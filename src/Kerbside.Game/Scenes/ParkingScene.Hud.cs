@@ -102,10 +102,10 @@ public sealed partial class ParkingScene
         _mirrors.mobile = _mobile;
         _mirrors.hud = _gamePlayPanel;
 
-        // Beside the rear mirror and a little lower, as door mirrors sit; where the speeds leave no
-        // room there (4:3), down the sides under the corner buttons.
+        // Beside the rear mirror and a little lower, as door mirrors sit, smaller where the speeds
+        // crowd them (16:10); where they leave no room there (4:3), down the sides under the corner buttons.
         var side = new Vector2(240, 170);
-        var beside = (size.X / 2) + 16 + (side.X / 2);
+        var beside = (size.X / 2) + 16;
         _mirrors.LeftMirror = MirrorPane("LeftMirror", side, _leftMirrorTexture);
         _mirrors.RightMirror = MirrorPane("RightMirror", side, _rightMirrorTexture);
         _mirrors.leftPlaces = [Kit.At(Top, -beside, Kit.BelowBanner + 150), Kit.At(TopLeft, Margin, Margin + (4 * RightPitch) + 16)];

@@ -25,6 +25,12 @@ public sealed class BannerClearanceTests
             }
         }
 
+        // 16:10 crowds the door mirrors between the rear mirror and the speed buttons.
+        foreach (var screen in new[] { "hud", "cockpit" })
+        {
+            data.Add(screen, 1280, 800);
+        }
+
         return data;
     }
 

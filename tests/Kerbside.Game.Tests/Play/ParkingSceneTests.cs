@@ -182,6 +182,25 @@ public sealed class ParkingSceneTests : IDisposable
         Assert.All(cameras, c => Assert.False(c.Enabled));
     }
 
+    [Fact]
+    public void CockpitDoorMirrors_HideAtOnceUnderTheOpenDashboardDrawer_AndReturnWhenItCloses()
+    {
+        _game.Runtime.Screen.Width = 1280;
+        _game.Runtime.Screen.Height = 720;
+        VehicleServices.Current.SetCameraMode(VehicleCamera.Cockpit);
+        _game.Step(2);
+        var panes = new[] { "RearMirror", "LeftMirror", "RightMirror" }.Select(n => GameObject.Find(n)!).ToArray();
+        var drawer = Objects.FindFirst<DashboardDrawer>()!;
+
+        drawer.DashboardPressed();
+        _game.Step();
+        Assert.Equal([true, false, false], panes.Select(p => p.ActiveInHierarchy));
+
+        drawer.DashboardPressed();
+        _game.Step();
+        Assert.All(panes, p => Assert.True(p.ActiveInHierarchy, p.Name));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Ui;
@@ -9,11 +10,13 @@ namespace Kerbside.Game.Play.Hud;
 /// <summary>
 /// The mirrors of the cockpit view. While it is on, the rear mirror stays shown whatever the gear,
 /// with a door mirror on each side where a place for them is clear of every control (the first of
-/// <see cref="leftPlaces"/> and <see cref="rightPlaces"/> that is); elsewhere the rear mirror is the
-/// gear's (shown in reverse). It also chooses which mirror cameras draw: the rear one every frame
-/// when alone, else the three take turns (the rear every other frame, each door mirror every
-/// fourth), so the mirrors cost about one small extra picture a frame. The lowest quality keeps
-/// only the reversing mirror. It sits outside the HUD, so the cameras stop when the HUD is hidden.
+/// <see cref="leftPlaces"/> and <see cref="rightPlaces"/> that is, each tried at the sizes of
+/// <see cref="scales"/> before the next); elsewhere the rear mirror is the gear's (shown in
+/// reverse). A place at the top centre holds a door mirror's inner edge, so a smaller pair still
+/// hugs the rear mirror. It also chooses which mirror cameras draw: the rear one every frame when
+/// alone, else the three take turns (the rear every other frame, each door mirror every fourth),
+/// so the mirrors cost about one small extra picture a frame. The lowest quality keeps only the
+/// reversing mirror. It sits outside the HUD, so the cameras stop when the HUD is hidden.
 /// </summary>
 public sealed class CockpitMirrors : Behaviour
 {
@@ -35,8 +38,17 @@ public sealed class CockpitMirrors : Behaviour
     public Slot[] leftPlaces = [];
     public Slot[] rightPlaces = [];
 
+    /// <summary>Shares of its full size a door mirror may take to fit a place, largest first.</summary>
+    public float[] scales = [1f, 0.9f, 0.8f, 0.7f];
+
+    /// <summary>Canvas units a door mirror keeps from every control, so none sits flush against a button.</summary>
+    public float gap = 12f;
+
     private readonly List<UiElement> _controls = [];
+    private GameObject? _drawer;
+    private Vector2 _fullSize;
     private bool _wasCockpit;
+    private bool _drawerWasOpen;
     private bool _sidesFit;
     private int _frame;
     private (bool Rear, bool Left, bool Right) _drew;
@@ -47,6 +59,13 @@ public sealed class CockpitMirrors : Behaviour
     // Runs once before the first frame: notes the controls the door mirrors must keep clear of.
     protected override void OnStart()
     {
+        if (LeftMirror != null)
+        {
+            _fullSize = RectTransform.Require(LeftMirror).SizeDelta;
+        }
+
+        // The open dashboard drawer is a panel of controls: a mirror over its gaps would hide it.
+        _drawer = hud?.GetComponentInChildren<DashboardDrawer>(includeInactive: true)?.drawer;
         var all = new List<UiElement>();
         hud?.GetComponentsInChildren(all, includeInactive: true);
         foreach (var e in all)
@@ -69,12 +88,14 @@ public sealed class CockpitMirrors : Behaviour
             Show(RearMirror, cockpit || (mobile != null && mobile.IsReverse));
         }
 
-        if (cockpit && (!_wasCockpit || _frame % RecheckFrames == 0))
+        var drawerOpen = _drawer is { ActiveInHierarchy: true };
+        if (cockpit && (!_wasCockpit || drawerOpen != _drawerWasOpen || _frame % RecheckFrames == 0))
         {
             _sidesFit = PlaceSides();
         }
 
         _wasCockpit = cockpit;
+        _drawerWasOpen = drawerOpen;
         Show(LeftMirror, cockpit && _sidesFit);
         Show(RightMirror, cockpit && _sidesFit);
 
@@ -104,19 +125,34 @@ public sealed class CockpitMirrors : Behaviour
 
         for (var i = 0; i < Math.Min(leftPlaces.Length, rightPlaces.Length); i++)
         {
-            LeftMirror.At(leftPlaces[i].Anchor, leftPlaces[i].Position.X, leftPlaces[i].Position.Y);
-            RightMirror.At(rightPlaces[i].Anchor, rightPlaces[i].Position.X, rightPlaces[i].Position.Y);
-            if (Clear(LeftMirror) && Clear(RightMirror))
+            foreach (var scale in scales)
             {
-                return true;
+                var size = _fullSize * scale;
+                Put(LeftMirror, leftPlaces[i], size, innerEdge: 1f);
+                Put(RightMirror, rightPlaces[i], size, innerEdge: 0f);
+                if (Clear(LeftMirror, size.X) && Clear(RightMirror, size.X))
+                {
+                    return true;
+                }
             }
         }
 
         return false;
     }
 
-    // Inside the window and over no control a finger could be reaching for.
-    private bool Clear(GameObject pane)
+    // A place at the top centre names the pane's inner edge; elsewhere the pane's corner follows its anchor.
+    private static void Put(GameObject pane, Slot place, Vector2 size, float innerEdge)
+    {
+        var rect = RectTransform.Require(pane);
+        rect.Place(place.Anchor, place.Position, size);
+        if (place.Anchor.X == 0.5f)
+        {
+            rect.Pivot = new Vector2(innerEdge, rect.Pivot.Y);
+        }
+    }
+
+    // Inside the window, below the banner's strip, and a gap away from every control a finger could be reaching for.
+    private bool Clear(GameObject pane, float width)
     {
         var r = RectTransform.Require(pane).ScreenRect;
         var screen = Runtime.Current.Screen;
@@ -125,15 +161,24 @@ public sealed class CockpitMirrors : Behaviour
             return false;
         }
 
+        var toPixels = r.Width / width;
+        var strip = new UiRect((screen.Width - (Kit.BannerStripWidth * toPixels)) / 2f, 0f, Kit.BannerStripWidth * toPixels, Kit.BannerStripHeight * toPixels);
+        if (Overlap(r, strip))
+        {
+            return false;
+        }
+
+        var g = gap * toPixels;
+        var around = new UiRect(r.X - g, r.Y - g, r.Width + (2f * g), r.Height + (2f * g));
         foreach (var c in _controls)
         {
-            if (c.GameObject.ActiveInHierarchy && c.IsVisible && Overlap(r, c.RectTransform.ScreenRect))
+            if (c.GameObject.ActiveInHierarchy && c.IsVisible && Overlap(around, c.RectTransform.ScreenRect))
             {
                 return false;
             }
         }
 
-        return true;
+        return _drawer is not { ActiveInHierarchy: true } || !Overlap(around, RectTransform.Require(_drawer).ScreenRect);
     }
 
     private static bool Overlap(UiRect a, UiRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
