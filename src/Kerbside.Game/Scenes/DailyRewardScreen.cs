@@ -15,7 +15,7 @@ internal static class DailyRewardScreen
     /// <summary>Hours between two claims.</summary>
     public const int PeriodHours = 24;
 
-    private static readonly Vector2 _daySize = new(176, 250);
+    private static readonly Vector2 _daySize = new(170, 250);
 
     // The week's rewards as the menu pays them, day by day.
     private static readonly (IconKind Icon, string Text)[] _week =
@@ -27,7 +27,7 @@ internal static class DailyRewardScreen
     public static DailyReward Build(GameObject canvas, _MainMenuManager menu)
     {
         var daily = canvas.AddComponent<DailyReward>();
-        var popup = Kit.Popup(canvas, "DailyRewardPanel", new Vector2(1480, 700), daily.ClosePanel);
+        var popup = Kit.Popup(canvas, "DailyRewardPanel", new Vector2(1400, 700), daily.ClosePanel);
         var panel = popup.Panel!.GameObject;
         Kit.PanelHeading(panel, "Daily reward");
         Kit.Message(panel, "Come back every day for a bigger reward.").At(Top, 0, 140).Size(1100, 50);
@@ -57,7 +57,7 @@ internal static class DailyRewardScreen
     private static void DayButtons(GameObject panel, DailyReward daily)
     {
         daily.rewardButtons = new Button[_week.Length];
-        var slots = Kit.Row(Centre, 0, 10, _daySize.X + 20, _week.Length);
+        var slots = Kit.Row(Centre, 0, 10, _daySize.X + 16, _week.Length);
         for (var d = 0; d < _week.Length; d++)
         {
             var face = Kit.Picture(Kit.Child(panel, $"rewardButtons_{d}"), Palette.White, daily.lockedSprite).Size(_daySize).At(slots[d]);

@@ -3,7 +3,9 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Flow;
+using Kerbside.Game.Menu;
 using Kerbside.Game.Play;
+using Kerbside.Game.Popups;
 using Kerbside.Game.Tests.Flow;
 
 namespace Kerbside.Game.Tests.Play;
@@ -17,7 +19,7 @@ public sealed class BannerClearanceTests
     public static TheoryData<string, int, int> Cases()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var screen in new[] { "hud", "cockpit", "complete", "fail", "menu", "garage", "levels" })
+        foreach (var screen in new[] { "hud", "cockpit", "complete", "fail", "menu", "store", "daily", "garage", "levels" })
         {
             foreach (var (w, h) in new[] { (800, 600), (1280, 720), (1920, 1080), (2560, 1080) })
             {
@@ -41,6 +43,8 @@ public sealed class BannerClearanceTests
         var (scene, root) = screen switch
         {
             "menu" => (SceneNames.Menu, "MenuPanel"),
+            "store" => (SceneNames.Menu, "StorePanel"),
+            "daily" => (SceneNames.Menu, "DailyRewardPanel"),
             "garage" => (SceneNames.VehicleSelection, "GarageCanvas"),
             "levels" => (SceneNames.LevelSelection, "LevelSelectionCanvas"),
             "complete" => (SceneNames.Parking, "LC_manager"),
@@ -63,17 +67,39 @@ public sealed class BannerClearanceTests
         {
             VehicleServices.Current.SetCameraMode(VehicleCamera.Cockpit);
         }
+        else if (screen == "store")
+        {
+            Store.instance!.ShowStorePopup();
+        }
+        else if (screen == "daily")
+        {
+            // Claimed (which plays it out), so its close button shows when it opens again.
+            DailyReward.i!.ClaimReward();
+            game.StepSeconds(1.5);
+            DailyReward.ShowDailyRewardPanel();
+        }
 
         game.StepSeconds(1.5);
 
         var (bx, by, bw, bh) = BannerStrip.Place(AdSize.Banner, AdPosition.Top, width, height);
         var banner = new UiRect(bx, by, bw, bh);
         var controls = Controls(GameObject.Find(root)!);
-        Assert.True(controls.Count >= 3, $"only {controls.Count} controls are shown under {root}");
+        var popup = screen is "store" or "daily";
+        Assert.True(controls.Count >= (popup ? 1 : 3), $"only {controls.Count} controls are shown under {root}");
         if (screen == "cockpit")
         {
             // The mirrors are no controls, but they too keep clear of the banner and of every control.
             controls.AddRange(Mirrors());
+        }
+
+        if (popup)
+        {
+            // The close button stands out of the panel's corner, over the dimmed menu: it keeps off
+            // the menu's controls and its coin counter.
+            var close = controls.Single(c => c.Name is nameof(Store.HideStorePopup) or "closeButton");
+            var behind = Controls(GameObject.Find("MenuPanel")!);
+            behind.Add(("CoinsContainer", GameObject.Find("CoinsContainer")!.GetComponent<RectTransform>()!.ScreenRect));
+            Assert.All(behind, b => Assert.False(Overlap(close.Rect, b.Rect), $"the close button {close.Rect} lies on {b.Name} {b.Rect}"));
         }
 
         for (var i = 0; i < controls.Count; i++)

@@ -28,6 +28,7 @@ public static partial class Kit
         else if (mode == PopupMode.Switched)
         {
             button.GameObject.SetActive(false);
+            frame.Closable = false;
         }
 
         return frame;

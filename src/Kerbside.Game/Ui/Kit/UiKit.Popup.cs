@@ -33,16 +33,16 @@ public static partial class UiKit
         var dim = NewImage(root, "Dim", null, Palette.Dim);
         dim.RectTransform.Stretch();
 
-        const float softness = 40;
-        var shadow = NewImage(root, "Shadow", Shapes.Shadow(PanelRadius, softness), new Color(0, 0, 0, 0.35f));
+        var shadow = NewImage(root, "Shadow", Shapes.Shadow(PanelRadius, PopupFrame.ShadowSoftness), new Color(0, 0, 0, 0.35f));
         shadow.RaycastTarget = false;
-        shadow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 12), panelSize + new Vector2(softness * 2));
+        shadow.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, PopupFrame.ShadowDrop), panelSize + new Vector2(PopupFrame.ShadowSoftness * 2));
+        frame.Shadow = shadow;
 
         var panel = Panel(root, "Panel", panelSize);
         frame.Panel = panel;
 
-        var close = RoundButton(panel.GameObject, closeName, IconKind.Close, ButtonKind.Danger, 96);
-        close.RectTransform.Place(new Vector2(1, 0), new Vector2(30, -30), close.RectTransform.SizeDelta);
+        var close = RoundButton(panel.GameObject, closeName, IconKind.Close, ButtonKind.Danger, PopupFrame.CloseSize);
+        close.RectTransform.Place(new Vector2(1, 0), new Vector2(PopupFrame.CloseOut, -PopupFrame.CloseOut), close.RectTransform.SizeDelta);
         close.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         close.OnClick.AddListener(frame.Hide);
         frame.Close = close;
