@@ -57,7 +57,7 @@ public sealed class HostOptions
         ("--seed N", "seed for everything random"),
         ("--frames N", "stop after N frames (0, the default, runs until quit)"),
         ("--log FILE", "also write the log to FILE (its folder must exist)"),
-        ("--gallery DIR", "(window) visit every screen and popup and save one PNG of each into DIR"),
+        ("--gallery DIR", "(window) visit every screen and popup and save one PNG of each into DIR; adverts are off unless --ads names a profile"),
         ("--promo-server URL", "the promotion server (feed, pictures, bonus levels) in place of the build's"),
         ("--help", "print this help and exit"),
         ("--version", "print the version and exit"),
@@ -68,6 +68,7 @@ public sealed class HostOptions
     {
         var o = new HostOptions();
         error = null;
+        var adsNamed = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -99,6 +100,7 @@ public sealed class HostOptions
                         break;
                     case "--ads":
                         o.AdsProfile = Next();
+                        adsNamed = true;
                         if (Ads.AdProfile.Named(o.AdsProfile) == null)
                         {
                             throw new FormatException($"there is no ads profile '{o.AdsProfile}'");
@@ -155,6 +157,13 @@ public sealed class HostOptions
                 error = e.Message;
                 return o;
             }
+        }
+
+        // The gallery pictures the game's own screens: an interstitial that came up on the way would
+        // stand in front of every picture after it.
+        if (o.GalleryDirectory != null && !adsNamed)
+        {
+            o.AdsProfile = Ads.AdProfile.Off.Name;
         }
 
         return o;
