@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
+using Kerbside.Engine.Physics;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Flow;
 using Kerbside.Game.Play;
@@ -57,6 +58,12 @@ public static class ParkingGallery
         });
         Entry("parking-celebration", () =>
         {
+            // The car stands in its bay, as it does when a level completes, so the burst is in view.
+            if (VehicleServices.Current.ActivePlayer?.GetComponent<RigidBody>() is { } body && Bay() is { } bay)
+            {
+                body.Teleport(bay.Position + new Vector3(0f, 0.3f, 0f), bay.Rotation);
+            }
+
             var celebration = Objects.FindFirst<ParkingCelebration>();
             celebration?.Celebrate();
             GalleryLoop.Start(() => celebration?.confetti?.Burst(Zone() + new Vector3(0f, 0.6f, 0f), Vector3.UnitY, 12));
@@ -65,8 +72,10 @@ public static class ParkingGallery
         {
             if (VehicleServices.Current.ActivePlayer is { } car)
             {
-                var front = car.Transform.Position + (car.Transform.Forward * 2.3f) + new Vector3(0f, 0.5f, 0f);
-                Objects.FindFirst<HitFeedback>()?.Show(front, -car.Transform.Forward, HitFeedback.HardKnock * 0.5f);
+                // A knock on the rear corner while reversing: the chase camera sees it, where the car's
+                // own body hides a knock at its front.
+                var back = car.Transform.Position - (car.Transform.Forward * 2.2f) + (car.Transform.Right * 0.6f) + new Vector3(0f, 0.5f, 0f);
+                Objects.FindFirst<HitFeedback>()?.Show(back, -car.Transform.Forward, HitFeedback.HardKnock * 0.5f);
             }
         }));
         // Shown directly: the pause button would also ask for an interstitial advert.
@@ -75,11 +84,13 @@ public static class ParkingGallery
         Entry("parking-out-of-lives", () => Game_Manager.Instance?.OutOfLivespopup?.SetActive(true));
     }
 
-    private static Vector3 Zone()
+    private static Transform? Bay()
     {
         var zones = GameObject.FindAllWithTag(PlayTags.EndPoint);
-        return zones.Count > 0 ? zones[0].Transform.Position : Vector3.Zero;
+        return zones.Count > 0 ? zones[0].Transform : null;
     }
+
+    private static Vector3 Zone() => Bay()?.Position ?? Vector3.Zero;
 
     private static void ShowOverHud(GameObject? panel)
     {

@@ -55,6 +55,29 @@ public class ParticleSystemTests
         Assert.True(mesh.BoundsMax.Y < 0f, "after two seconds the particles should have fallen below where they started");
     }
 
+    [Fact]
+    public void StreakedParticles_AreDrawnLongAlongTheirMotion_AndSoftOnesCarryTheRoundPicture()
+    {
+        using var t = new TestRuntime();
+        new GameObject("Camera").AddComponent<Camera>().Transform.Position = new Vector3(0f, 0f, 10f);
+        var system = Emitter(capacity: 1, rate: 0f, life: 5f);
+        system.Look.Spread = 0f;
+        system.Look.Drag = 0f;
+        system.Look.Gravity = Vector3.Zero;
+        system.Look.SizeStart = system.Look.SizeEnd = 0.1f;
+        system.Look.Streak = 0.1f;
+        system.Look.Soft = true;
+        system.Burst(Vector3.Zero, Vector3.UnitX, 1);
+        t.Step(2);
+
+        // Flying along x at 3-4 m/s across the camera's view: 0.3-0.4 m long, 0.1 m wide.
+        var mesh = system.GameObject.GetComponent<MeshRenderer>()!.Mesh;
+        var size = mesh.BoundsMax - mesh.BoundsMin;
+        Assert.InRange(size.X, 0.35f, 0.55f);
+        Assert.InRange(size.Y, 0.09f, 0.11f);
+        Assert.NotNull(system.Material.Texture);
+    }
+
     private static ParticleSystem Emitter(int capacity, float rate, float life)
     {
         ParticleSystem system;

@@ -32,6 +32,15 @@ public sealed class ParticleLook
     /// <summary>Flat pieces spinning in the air (confetti) rather than flakes that face the camera (sparks, dust).</summary>
     public bool Tumble { get; set; }
 
+    /// <summary>
+    /// Seconds of flight each particle is drawn stretched over, along its motion (a spark's streak);
+    /// 0 draws it as a square flake.
+    /// </summary>
+    public float Streak { get; set; }
+
+    /// <summary>Round flakes with soft edges (dust, smoke) rather than hard squares.</summary>
+    public bool Soft { get; set; }
+
     /// <summary>Fades out over the last part of the life.</summary>
     public bool FadeOut { get; set; } = true;
 

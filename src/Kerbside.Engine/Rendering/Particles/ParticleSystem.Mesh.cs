@@ -62,6 +62,12 @@ public sealed partial class ParticleSystem
             _renderer.Enabled = true;
         }
 
+        // The look may be given or changed after the system was made.
+        if (Look.Soft && Material.Texture == null)
+        {
+            Material.Texture = SoftFlake.Texture;
+        }
+
         Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal);
         var (right, up) = CameraAxes();
         var vertices = _mesh.Vertices;
@@ -89,9 +95,7 @@ public sealed partial class ParticleSystem
             ref var p = ref _particles[q];
             var t = p.Age / p.Life;
             var half = Lerp(look.SizeStart, look.SizeEnd, t) * 0.5f;
-            var (a, b) = look.Tumble ? Tumbled(p) : (right, up);
-            a *= half;
-            b *= half;
+            var (a, b) = look.Tumble ? Tumbled(p, half) : look.Streak > 0f ? Streaked(p, right, up, half, look.Streak) : (right * half, up * half);
             vertices[v] = Vector3.Transform(p.Position - a - b, toLocal);
             vertices[v + 1] = Vector3.Transform(p.Position + a - b, toLocal);
             vertices[v + 2] = Vector3.Transform(p.Position + a + b, toLocal);
@@ -118,9 +122,27 @@ public sealed partial class ParticleSystem
         return (Vector3.UnitX, Vector3.UnitY);
     }
 
-    private static (Vector3 A, Vector3 B) Tumbled(in Particle p)
+    private static (Vector3 A, Vector3 B) Tumbled(in Particle p, float half)
     {
         var turn = Quaternion.CreateFromAxisAngle(p.Axis, p.Angle);
-        return (Vector3.Transform(Vector3.UnitX, turn), Vector3.Transform(Vector3.UnitZ, turn));
+        return (Vector3.Transform(Vector3.UnitX, turn) * half, Vector3.Transform(Vector3.UnitZ, turn) * half);
+    }
+
+    /// <summary>
+    /// A quad facing the camera, long along the particle's motion as the screen sees it and as wide
+    /// as its size: a spark's streak. One moving straight at the camera is a flake.
+    /// </summary>
+    private static (Vector3 A, Vector3 B) Streaked(in Particle p, Vector3 right, Vector3 up, float half, float seconds)
+    {
+        var across = new Vector2(Vector3.Dot(p.Velocity, right), Vector3.Dot(p.Velocity, up));
+        var length = across.Length();
+        if (length < 1e-4f)
+        {
+            return (right * half, up * half);
+        }
+
+        var along = ((right * across.X) + (up * across.Y)) / length;
+        var side = ((up * across.X) - (right * across.Y)) / length;
+        return (along * (half + (length * seconds * 0.5f)), side * half);
     }
 }

@@ -30,8 +30,10 @@ public static class ParticleLooks
         Spread = 65f,
         Gravity = new Vector3(0f, -12f, 0f),
         Drag = 0.8f,
-        SizeStart = 0.09f,
-        SizeEnd = 0.02f,
+        SizeStart = 0.08f,
+        SizeEnd = 0.03f,
+        Streak = 0.045f,
+        Soft = true,
         Colors = [Color.FromHex("#FFF3B0"), Color.FromHex("#FFD23F"), Color.FromHex("#FF9A2E")],
     };
 
@@ -44,8 +46,9 @@ public static class ParticleLooks
         Spread = 80f,
         Gravity = new Vector3(0f, 0.4f, 0f),
         Drag = 2.5f,
-        SizeStart = 0.35f,
-        SizeEnd = 0.9f,
+        SizeStart = 0.45f,
+        SizeEnd = 1.1f,
+        Soft = true,
         Colors = [Color.FromHex("#C9C2B4").WithAlpha(0.55f), Color.FromHex("#B3AC9F").WithAlpha(0.5f)],
     };
 }
