@@ -142,10 +142,8 @@ public static partial class GarageScene
     private static void BuildPurchasePopup(GameObject canvas, _ParkingGameManager garage)
     {
         var popup = Kit.Popup(canvas, "VehicleUnlockedPopup", Kit.MessageSize);
-        Kit.PopupText(popup, "VEHICLE UNLOCKED", "It is yours now. Press Play to take it for a drive.");
-        var panel = popup.Panel!.GameObject;
-        UiKit.Icon(panel, "Check", IconKind.Check, 90, Palette.For(Meaning.Good)).At(Top, 0, 286);
-        Kit.Pill(panel, "OK", ButtonKind.Confirm).Width(360).At(Bottom, 0, -44).OnClick(garage.OKPressed);
+        Kit.PopupText(popup, "VEHICLE UNLOCKED", "It is yours now. Press Play to take it for a drive.", IconKind.Check, Palette.For(Meaning.Good));
+        Kit.Pill(popup.Panel!.GameObject, "OK", ButtonKind.Confirm).Width(360).At(Kit.Answers(1)[0]).OnClick(garage.OKPressed);
         garage.VehicleUnlockedPopup = popup.GameObject;
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Input;
 using Kerbside.Engine.Rendering;
@@ -86,21 +85,18 @@ public static partial class LevelSelectionScene
     private static void BuildPopups(GameObject canvas, Levels_Manager manager)
     {
         var unlocked = Kit.Popup(canvas, "UnlocklevelWithVideoorCash", Kit.MessageSize);
-        Kit.PopupText(unlocked, "LEVEL UNLOCKED", "Thanks for watching. The level is open: pick it to play.");
-        UiKit.Icon(unlocked.Panel!.GameObject, "Check", IconKind.Check, 90, Palette.For(Meaning.Good)).At(Top, 0, 286);
-        Kit.Pill(unlocked.Panel.GameObject, "OK", ButtonKind.Confirm).Width(360).At(Bottom, 0, -44).OnClick(manager.CloseUnlocklevelWithVideoorCash);
+        Kit.PopupText(unlocked, "LEVEL UNLOCKED", "Thanks for watching. The level is open: pick it to play.", IconKind.Check, Palette.For(Meaning.Good));
+        Kit.Pill(unlocked.Panel!.GameObject, "OK", ButtonKind.Confirm).Width(360).At(Kit.Answers(1)[0]).OnClick(manager.CloseUnlocklevelWithVideoorCash);
         manager.UnlocklevelWithVideoorCash = unlocked.GameObject;
 
         var coins = Kit.Popup(canvas, "NotEnoughCoins", Kit.MessageSize);
-        Kit.PopupText(coins, "NOT ENOUGH COINS", "Earn more coins by finishing levels or in the coin store.");
-        UiKit.Icon(coins.Panel!.GameObject, "Coin", IconKind.Coin, 90, Palette.Gold).At(Top, 0, 286);
-        Kit.Pill(coins.Panel.GameObject, "OK", ButtonKind.Secondary).Width(360).At(Bottom, 0, -44).OnClick(manager.OkButtonPressed);
+        Kit.PopupText(coins, "NOT ENOUGH COINS", "Earn more coins by finishing levels or in the coin store.", IconKind.Coin, Palette.Gold);
+        Kit.Pill(coins.Panel!.GameObject, "OK", ButtonKind.Secondary).Width(360).At(Kit.Answers(1)[0]).OnClick(manager.OkButtonPressed);
         manager.NotEnoughCoins = coins.GameObject;
 
-        // Shorter than the others: it has no picture between its message and its answers.
-        var video = Kit.Popup(canvas, "NoVideoAvailablePopup", new Vector2(Kit.MessageSize.X, 470));
+        var video = Kit.Popup(canvas, "NoVideoAvailablePopup", Kit.MessageSize);
         Kit.PopupText(video, "NO VIDEO", "There is no video to watch right now. Please try again in a moment.");
-        var answers = Kit.Row(Bottom, 0, -44, 400, 2);
+        var answers = Kit.Answers(2);
         Kit.Pill(video.Panel!.GameObject, "TRY AGAIN", ButtonKind.Video).Width(360).At(answers[0]).OnClick(manager.WatchVideoToUnlock);
         Kit.Pill(video.Panel.GameObject, "OK", ButtonKind.Secondary).Width(300).At(answers[1]).OnClick(manager.HideNoVideoAvailablePopup);
         manager.NoVideoAvailablePopup = video.GameObject;

@@ -26,11 +26,12 @@ public static class PopupServices
         // Laid out as the kit's message popups and quit prompt are, so the two quit forms look the same.
         var popup = Kit.Popup(root, "popUpCanvas", Kit.MessageSize);
         var panel = popup.Panel!.GameObject;
-        manager.popUpHeadingText = Kit.PanelHeading(panel, "", top: 50).Named("popUpHeadingText");
-        manager.popUpMessageText = Kit.Message(panel, "", "popUpMessageText").At(Top, 0, 160).Size(Kit.MessageSize.X - 120, 120);
+        var text = Kit.PopupText(popup, "", "");
+        manager.popUpHeadingText = text.Heading.Named("popUpHeadingText");
+        manager.popUpMessageText = text.Message.Named("popUpMessageText");
 
         // Each kind of message shows its own buttons along the bottom: OK alone, No and Yes, or the rating's three.
-        manager.okButton = Kit.Pill(panel, "OK", ButtonKind.Primary, IconKind.Check).Width(360).At(Bottom, 0, -50).Named("okButton").OnClick(manager.OKPressed).Background;
+        manager.okButton = Kit.Pill(panel, "OK", ButtonKind.Primary, IconKind.Check).Width(360).At(Kit.Answers(1)[0]).Named("okButton").OnClick(manager.OKPressed).Background;
         var pair = Kit.Answers(2);
         manager.appQuitNoButton = Kit.Pill(panel, "NO", ButtonKind.Secondary).Width(Kit.AnswerWidth(2)).At(pair[0]).Named("appQuitNoButton").OnClick(manager.ClosePopup).Background;
         manager.appQuitYesButton = Kit.Pill(panel, "YES", ButtonKind.Danger, IconKind.Quit).Width(Kit.AnswerWidth(2)).At(pair[1]).Named("appQuitYesButton").OnClick(manager.quitGame).Background;

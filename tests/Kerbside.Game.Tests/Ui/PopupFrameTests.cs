@@ -159,6 +159,38 @@ public class PopupFrameTests
         Assert.Equal(1f, small.Panel!.Transform.LocalScale.X, 3);
     }
 
+    [Theory]
+    [InlineData("Short.", false)]
+    [InlineData("A message long enough to wrap onto a second line and then on to a third one, as some of them do.", false)]
+    [InlineData("Thanks for watching. The level is open: pick it to play.", true)]
+    public void AMessagePopup_TakesTheHeightItsTextNeeds_WithNoEmptyBandAboveItsAnswers(string message, bool picture)
+    {
+        using var kit = new KitFixture();
+        var popup = Kit.Popup(kit.Canvas, "Message", Kit.MessageSize);
+        var parts = Kit.PopupText(popup, "HEADING", message, picture ? IconKind.Check : null);
+        var ok = Kit.Pill(popup.Panel!.GameObject, "OK").At(Kit.Answers(1)[0]);
+        popup.ShowNow();
+        kit.StepSeconds(KitFixture.Frame);
+
+        // The gap under the message (or the picture) down to the answers is the one between any two parts.
+        var lines = parts.Message.LineCount;
+        var above = picture ? parts.Picture!.RectTransform.CanvasRect : parts.Message.RectTransform.CanvasRect;
+        Assert.Equal(MessageFit.Gap, ok.RectTransform.CanvasRect.Y - (above.Y + above.Height), 1);
+        Assert.Equal(lines * parts.Message.FontSize * parts.Message.LineSpacing, parts.Message.RectTransform.SizeDelta.Y, 1);
+        if (picture)
+        {
+            var text = parts.Message.RectTransform.CanvasRect;
+            Assert.Equal(MessageFit.Gap, above.Y - (text.Y + text.Height), 1);
+        }
+
+        // A message set while it is open (the popup manager's) is followed.
+        parts.Message.Value = message + " " + message;
+        kit.StepSeconds(KitFixture.Frame);
+        Assert.Equal(MessageFit.Gap, ok.RectTransform.CanvasRect.Y - (Bottom(picture ? parts.Picture!.RectTransform : parts.Message.RectTransform)), 1);
+    }
+
+    private static float Bottom(RectTransform rect) => rect.CanvasRect.Y + rect.CanvasRect.Height;
+
     private sealed class StoreStandIn
     {
         public int Closed { get; private set; }

@@ -62,18 +62,34 @@ public static partial class Kit
         return body;
     }
 
-    /// <summary>The message popups' text: the heading, and the message under it across the panel.</summary>
-    /// <summary>The slots of a message popup's answers along its bottom edge, two or three of them.</summary>
-    public static Slot[] Answers(int count) => Row(Anchors.Bottom, 0, -50, count <= 2 ? 400 : 300, count);
+    /// <summary>The slots of a message popup's answers along its bottom edge, one, two or three of them.</summary>
+    public static Slot[] Answers(int count) => Row(Anchors.Bottom, 0, -MessageFit.AnswersMargin, count <= 2 ? 400 : 300, count);
 
     /// <summary>How wide each of that many answers is.</summary>
     public static float AnswerWidth(int count) => count <= 2 ? 340 : 280;
 
-    public static void PopupText(PopupFrame popup, string heading, string message)
+    /// <summary>
+    /// The message popups' text: the heading, the message under it across the panel and, when
+    /// given, a picture under the message; the panel takes the height they need above the answers
+    /// (<see cref="Answers"/>), and follows a message set later.
+    /// </summary>
+    public static MessageParts PopupText(PopupFrame popup, string heading, string message, IconKind? picture = null, Color? pictureColour = null)
     {
         var panel = popup.Panel!.GameObject;
-        PanelHeading(panel, heading, top: 50);
-        Message(panel, message).At(Anchors.Top, 0, 160).Size(popup.Panel.RectTransform.SizeDelta.X - 120, 120);
+        var title = PanelHeading(panel, heading, top: 50);
+        var body = Message(panel, message).At(Anchors.Top, 0, MessageFit.MessageTop).Size(popup.Panel.RectTransform.SizeDelta.X - 120, TypeSizes.Body);
+        body.ShrinkToFit = false;
+        var fit = popup.GameObject.AddComponent<MessageFit>();
+        fit.message = body;
+        Image? image = null;
+        if (picture is { } icon)
+        {
+            image = UiKit.Icon(panel, icon.ToString(), icon, 90, pictureColour ?? Palette.White).At(Anchors.Top, 0, 0);
+            fit.picture = image.RectTransform;
+        }
+
+        fit.Fit();
+        return new MessageParts(title, body, image);
     }
 
     /// <summary>
@@ -92,6 +108,9 @@ public static partial class Kit
         return new QuitPanelParts(popup, yesButton, noButton);
     }
 }
+
+/// <summary>A message popup's heading, message and picture (if it has one).</summary>
+public sealed record MessageParts(Text Heading, Text Message, Image? Picture);
 
 /// <summary>The quit prompt and its two buttons.</summary>
 public sealed record QuitPanelParts(PopupFrame Popup, KitButton Yes, KitButton No)
