@@ -22,7 +22,7 @@ public sealed partial class Camera : Component
     /// <summary>The background, and the colour distant things fade into.</summary>
     public Color ClearColor { get; set; } = new(0.80f, 0.87f, 0.93f);
 
-    /// <summary>When set, the background fades from this colour at the top to <see cref="ClearColor"/> at the bottom.</summary>
+    /// <summary>When set, the background is this colour high up, fading to <see cref="ClearColor"/> at the horizon.</summary>
     public Color? SkyColor { get; set; }
 
     /// <summary>Fog starts this many metres away and hides everything at <see cref="FogEnd"/>; 0 turns it off.</summary>

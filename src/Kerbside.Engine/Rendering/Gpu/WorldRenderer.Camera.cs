@@ -114,15 +114,41 @@ internal sealed partial class WorldRenderer
         Rlgl.ClearScreenBuffers();
         if (camera.SkyColor is { } sky)
         {
-            // raylib's 2D projection spans the whole window; with the viewport set, a window-sized
-            // rectangle fills just this camera's part. In a flipped target its top lands at the bottom.
-            var top = ToRaylib(sky);
-            var bottom = ToRaylib(c);
-            Raylib.DrawRectangleGradientV(0, 0, screenWidth, screenHeight, flipped ? bottom : top, flipped ? top : bottom);
+            // The clear colour is the haze under the horizon already; the sky fades into it there.
+            var (high, horizon) = SkyBands.Rows(camera.Transform.Forward, camera.FieldOfView, camera.LensShift.Y);
+            SkyBand(0f, high, (high, sky), (horizon, c), flipped, screenWidth, screenHeight);
+            SkyBand(high, horizon, (high, sky), (horizon, c), flipped, screenWidth, screenHeight);
             Rlgl.DrawRenderBatchActive();
         }
 
         Rlgl.DisableScissorTest();
+    }
+
+    // Rows from..to of the picture (fractions from its top, kept inside it) in the colour that runs
+    // from the high sky's to the horizon's between their rows. raylib's 2D projection spans the
+    // whole window; with the viewport set, a window-sized rectangle fills just this camera's part.
+    // In a flipped target the picture's top lands at the bottom.
+    private static void SkyBand(float from, float to, (float Row, Color Colour) high, (float Row, Color Colour) horizon, bool flipped, int width, int height)
+    {
+        (from, to) = (Math.Clamp(from, 0f, 1f), Math.Clamp(to, 0f, 1f));
+        var top = (int)MathF.Round(from * height);
+        var bottom = (int)MathF.Round(to * height);
+        if (bottom <= top)
+        {
+            return;
+        }
+
+        var span = horizon.Row - high.Row;
+        Color At(float row) => span <= 0f ? horizon.Colour : Color.Lerp(high.Colour, horizon.Colour, Math.Clamp((row - high.Row) / span, 0f, 1f));
+        var (upper, lower) = (ToRaylib(At(from)), ToRaylib(At(to)));
+        if (flipped)
+        {
+            Raylib.DrawRectangleGradientV(0, height - bottom, width, bottom - top, lower, upper);
+        }
+        else
+        {
+            Raylib.DrawRectangleGradientV(0, top, width, bottom - top, upper, lower);
+        }
     }
 
     private unsafe void SetFrameUniforms(Camera camera, Light? sun, QualityLevel level)

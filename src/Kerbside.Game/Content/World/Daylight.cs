@@ -15,7 +15,7 @@ public static class Daylight
     public static readonly Color SkyTop = Color.FromHex("#7FA9D8");
 
     /// <summary>The haze at the horizon: the bottom of the sky and the colour of the fog.</summary>
-    public static readonly Color Horizon = Color.FromHex("#E9E3D8");
+    public static readonly Color Horizon = Color.FromHex("#C9D3DD");
 
     private static readonly Vector3 _sunHeading = Vector3.Normalize(new Vector3(0.62f, -0.5f, -0.6f));
 
