@@ -46,8 +46,9 @@ public static partial class LevelBuilder
     }
 
     /// <summary>
-    /// A soft column of light over the bay and a glowing ring round it, drawn through whatever
-    /// stands in front, so the bay shows from far off and through the car parked in it.
+    /// A soft column of light over the bay, growing with its distance from the view, and a glowing
+    /// ring round it, drawn through whatever stands in front, so the bay shows from far off and
+    /// through the car parked in it.
     /// </summary>
     private static void BuildBeacon(Transform zone, EndZoneData z)
     {
@@ -60,7 +61,8 @@ public static partial class LevelBuilder
         pulse.Rate = 0.7f;
 
         var column = new Material(WorldLook.Bay.WithAlpha(0.09f)) { Name = "zone-column", Transparent = true, Unlit = true };
-        Piece.Shape(zone, "ZoneColumn", Mesh.Box(), column, new Vector3(0f, 1.6f, 0f), new Vector3(z.Width, 3.2f, z.Length), shadows: false);
+        var reach = Piece.Shape(zone, "ZoneColumn", Mesh.Box(), column, new Vector3(0f, 1.6f, 0f), new Vector3(z.Width, 3.2f, z.Length), shadows: false).AddComponent<ColumnReach>();
+        reach.Light = column;
     }
 
     private static void BuildChevrons(Transform zone, EndZoneData z)

@@ -47,7 +47,7 @@ public sealed partial class ParkingScene
         return system;
     }
 
-    /// <summary>The arrow at the screen's edge towards an end zone out of the picture.</summary>
+    /// <summary>The arrow at the screen's edge towards an end zone out of the picture, and the ring round a far one.</summary>
     private void BuildZoneArrow()
     {
         var holder = Kit.Stretch(_gamePlayPanel, "ZoneArrowHolder");
@@ -59,8 +59,19 @@ public sealed partial class ParkingScene
         var placer = holder.AddComponent<ZoneArrow>();
         placer.arrow = arrow.GameObject;
         placer.edge = 480f;
-        placer.top = Kit.BelowBanner + 120f;
+        // Both keep their centres far enough under the level chip (104 high) that neither lies on it.
+        placer.top = Kit.BelowBanner + 104f + 60f;
         placer.bottom = 420f;
         arrow.GameObject.SetActive(false);
+
+        // The ring round a far bay: the zone's colour on a dark rim, with the bay's "P" at its shoulder.
+        var marker = Kit.Child(holder, "FarBayRing").Size(116, 116).Pivot(0.5f, 0.5f);
+        Kit.Picture(Kit.Child(marker, "Rim").Size(116, 116), Palette.DarkPanel.WithAlpha(0.85f), Shapes.Ring(0.18f)).RaycastTarget = false;
+        Kit.Picture(Kit.Child(marker, "Ring").Size(104, 104), Palette.For(Meaning.Bay), Shapes.Ring(0.11f)).RaycastTarget = false;
+        var badge = Kit.Child(marker, "Badge").Size(50, 50).At(Anchors.TopRight, 10, -10);
+        Kit.Picture(badge, Palette.DarkPanel, Shapes.Circle).RaycastTarget = false;
+        UiKit.Heading(badge, "Sign", "P", 36, Palette.For(Meaning.Bay));
+        placer.marker = marker;
+        marker.SetActive(false);
     }
 }

@@ -1,17 +1,20 @@
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
 
 namespace Kerbside.Game.Play.Hud;
 
 /// <summary>
-/// An arrow at the edge of the screen pointing the way to the end zone while the zone is out of
-/// the picture (behind the car, round a corner); hidden while the zone is on screen.
+/// Where the end zone is, on the HUD: an arrow at the edge of the screen pointing the way while
+/// the zone is out of the picture (behind the car, round a corner), and a ring round the zone
+/// while it is in the picture but so far off that the bay itself is a speck (the longest levels,
+/// where the top view tips forward), which keeps its size however far the bay is. Neither shows while the bay reads by itself.
 /// </summary>
 public sealed class ZoneArrow : Behaviour
 {
-    /// <summary>Canvas units the arrow keeps from the screen's edges (and the top from the HUD's top row).</summary>
+    /// <summary>Canvas units the arrow's and the ring's centres keep from the screen's edges (and the top from the HUD's top row).</summary>
     public float edge = 150f;
 
     public float top = 300f;
@@ -21,28 +24,46 @@ public sealed class ZoneArrow : Behaviour
     /// <summary>The arrow itself; the object this sits on stays active so it can look every frame.</summary>
     public GameObject? arrow;
 
+    /// <summary>The ring round a far zone.</summary>
+    public GameObject? marker;
+
+    /// <summary>Canvas units across, below which a bay of <see cref="bayWidth"/> metres is too small to read and gets its ring.</summary>
+    public float smallest = 48f;
+
+    public float bayWidth = 3.4f;
+
     private readonly ZoneFinder _finder = new();
     private RectTransform? _rect;
+    private RectTransform? _markerRect;
 
     // Runs after every frame, once the camera has moved: shows the arrow when the zone is off
-    // screen, at the edge on the zone's side and turned towards it.
+    // screen, at the edge on the zone's side and turned towards it, or the ring over a far zone.
     protected override void OnAfterFrame()
     {
         var zone = _finder.Zone();
         var camera = Camera.Main;
         _rect ??= arrow?.GetComponent<RectTransform>();
+        _markerRect ??= marker?.GetComponent<RectTransform>();
         if (zone == null || camera == null || _rect?.Canvas is not { } canvas || arrow == null)
         {
-            Show(false);
+            Show(arrow, false);
+            Show(marker, false);
             return;
         }
 
-        var screen = camera.WorldToScreenPoint(zone.Transform.Position);
+        var point = zone.Transform.Position;
+        var screen = camera.WorldToScreenPoint(point);
         var at = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
         var size = canvas.Size;
         var inside = screen.Z > 0f && at.X >= 0f && at.X <= size.X && at.Y >= 0f && at.Y <= size.Y;
-        Show(!inside);
-        if (inside)
+
+        // A far zone under the top bar (the chase view's horizon) cannot be ringed where it is: the arrow points to it instead.
+        var far = inside && Across(camera, canvas, point, at) < smallest;
+        var ringed = far && Ring(at, size);
+        Show(marker, ringed);
+        var pointing = !inside || (far && !ringed);
+        Show(arrow, pointing);
+        if (!pointing)
         {
             return;
         }
@@ -72,11 +93,41 @@ public sealed class ZoneArrow : Behaviour
         arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
     }
 
-    private void Show(bool shown)
+    // How wide the bay looks on the canvas, across the picture.
+    private float Across(Camera camera, Canvas canvas, Vector3 point, Vector2 at)
     {
-        if (arrow != null && arrow.ActiveSelf != shown)
+        var side = camera.WorldToScreenPoint(point + (camera.Transform.Right * bayWidth));
+        return Vector2.Distance(canvas.ScreenToCanvas(new Vector2(side.X, side.Y)), at);
+    }
+
+    // On the zone, held inside the band the arrow keeps to (clear of the controls), and breathing a
+    // little so the eye finds it; false when the band would push it so far that the zone falls outside it.
+    private bool Ring(Vector2 at, Vector2 size)
+    {
+        if (_markerRect == null)
         {
-            arrow.SetActive(shown);
+            return false;
+        }
+
+        var held = new Vector2(
+            Math.Clamp(at.X, edge, MathF.Max(edge, size.X - edge)),
+            Math.Clamp(at.Y, top, MathF.Max(top, size.Y - bottom)));
+        if (Vector2.Distance(held, at) > _markerRect.SizeDelta.X * 0.4f)
+        {
+            return false;
+        }
+
+        _markerRect.CanvasPosition = held;
+        var breath = 1f + (0.06f * MathF.Sin(Time.Now * 2.4f * MathF.PI));
+        _markerRect.Transform.LocalScale = new Vector3(breath, breath, 1f);
+        return true;
+    }
+
+    private static void Show(GameObject? go, bool shown)
+    {
+        if (go != null && go.ActiveSelf != shown)
+        {
+            go.SetActive(shown);
         }
     }
 }

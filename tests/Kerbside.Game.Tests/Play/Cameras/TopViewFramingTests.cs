@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
+using Kerbside.Engine.Ui;
 using Kerbside.Engine.Vehicles;
 using Kerbside.Game.Content;
 using Kerbside.Game.Flow;
@@ -73,11 +74,27 @@ public sealed class TopViewFramingTests
         Assert.Null(Outside(camera, car, "car") ?? Outside(camera, bay, "bay"));
         Assert.True(camera.FogStart >= Vector3.Distance(camera.Transform.Position, bay) - 1f, "the fog hides the bay");
 
-        // The game's own chase rig takes over with the scene's own fog.
+        // So far off the bay is a speck: a ring of a size of its own stands round it, and its light column has grown tall.
+        var ring = GameObject.Find("FarBayRing");
+        Assert.True(ring is { ActiveInHierarchy: true }, "no ring round the far bay");
+        var r = ring.GetComponent<RectTransform>()!.ScreenRect;
+        var seen = camera.WorldToScreenPoint(bay);
+        Assert.True(Vector2.Distance(new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f)), new Vector2(seen.X, seen.Y)) < r.Width / 2f, $"the ring {r} is not round the bay at ({seen.X:0}, {seen.Y:0})");
+        Assert.True(GameObject.Find("ZoneColumn")!.Transform.LocalScale.Y > 10f, "the light column stays low over a far bay");
+
+        // The game's own chase rig takes over with the scene's own fog; the far bay on its horizon is ringed or pointed to.
         var rigs = Objects.FindFirst<CameraRigCycle>()!;
         rigs.Show(rigs.SmoothView);
-        game.Step();
+        game.Step(2);
         Assert.Equal(sceneFog, camera.FogStart);
+        Assert.True(ring.ActiveInHierarchy ^ GameObject.Find("ZoneArrowHolder")!.Transform.Find("ZoneArrow")!.GameObject.ActiveInHierarchy, "the far bay is neither ringed nor pointed to, or both");
+
+        // A bay near by reads by itself.
+        Keys.Level.Set(0);
+        game.Runtime.Scenes.LoadNow(SceneNames.Parking);
+        VehicleServices.Current.SetCameraMode(VehicleCamera.TopDown);
+        game.StepSeconds(2);
+        Assert.False(GameObject.Find("FarBayRing")?.ActiveInHierarchy ?? false, "a near bay is ringed");
     }
 
     /// <summary>Null when the point shows inside the free part of the picture, else what is wrong.</summary>
