@@ -6,14 +6,18 @@ namespace Kerbside.Game.Flow;
 
 /// <summary>
 /// The motion of a loading screen: a bar that fills over the screen's wait, a turning wheel
-/// and dots that keep counting, so the screen never looks frozen.
+/// and three dots after the steady word that light up in turn, so the screen never looks frozen.
 /// </summary>
 public sealed class LoadingBar : Behaviour
 {
-    private static readonly string[] _dots = ["LOADING", "LOADING.", "LOADING..", "LOADING..."];
+    // How bright a dot that is not lit yet shows.
+    private const float DimDot = 0.25f;
 
     public Image? fill;
     public Text? label;
+
+    /// <summary>The dots after the label, lit one more every third of a second, then all dim again.</summary>
+    public Image[] dots = [];
 
     /// <summary>Turns steadily while the screen waits.</summary>
     public Transform? spinner;
@@ -50,9 +54,14 @@ public sealed class LoadingBar : Behaviour
             fill.FillAmount = 1f - ((1f - t) * (1f - t));
         }
 
-        if (label != null)
+        var lit = (int)(_elapsed * 3f) % (dots.Length + 1);
+        for (var i = 0; i < dots.Length; i++)
         {
-            label.Value = _dots[(int)(_elapsed * 3f) % _dots.Length];
+            var colour = dots[i].Color.WithAlpha(i < lit ? 1f : DimDot);
+            if (dots[i].Color != colour)
+            {
+                dots[i].Color = colour;
+            }
         }
     }
 }

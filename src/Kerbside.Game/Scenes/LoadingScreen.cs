@@ -41,15 +41,28 @@ internal static class LoadingScreen
         fill.Color = Palette.Sunflower;
         fill.FillMethod = FillMethod.Horizontal;
 
-        // Icon and label sit as one group centred under the bar, whatever the dots count.
-        var label = UiKit.Heading(parent, "LoadingText", "LOADING", TypeSizes.Body, Palette.White).At(Centre, 98, y + 80).Size(300, 50);
+        // The wheel, the word and its dots sit as one group centred under the bar; the word never
+        // changes, the dots light up in turn.
+        const float wheelSize = 56, gap = 16, dotGap = 5, dot = 9, dotPitch = 15, labelWidth = 300;
+        var label = UiKit.Heading(parent, "LoadingText", "LOADING", TypeSizes.Body, Palette.White);
         label.Alignment = TextAlignment.Left;
         label.ShrinkToFit = false;
-        var wheel = UiKit.Icon(parent, "LoadingWheel", IconKind.SteeringWheel, 56, Palette.Sunflower).At(Centre, -92, y + 80);
+        var word = label.PreferredWidth;
+        var left = -(wheelSize + gap + word + dotGap + (2 * dotPitch) + dot) / 2f;
+        var wheel = UiKit.Icon(parent, "LoadingWheel", IconKind.SteeringWheel, wheelSize, Palette.Sunflower).At(Centre, left + (wheelSize / 2f), y + 80);
+        var wordLeft = left + wheelSize + gap;
+        label.At(Centre, wordLeft + (labelWidth / 2f), y + 80).Size(labelWidth, 50);
+        var dots = new Image[3];
+        for (var i = 0; i < dots.Length; i++)
+        {
+            var x = wordLeft + word + dotGap + (dot / 2f) + (i * dotPitch);
+            dots[i] = Kit.Picture(Kit.Child(parent, $"LoadingDot_{i}"), Palette.White, Shapes.Circle).At(Centre, x, y + 87).Size(dot, dot);
+        }
 
         var bar = parent.AddComponent<Flow.LoadingBar>();
         bar.fill = fill;
         bar.label = label;
+        bar.dots = dots;
         bar.spinner = wheel.Transform;
         bar.seconds = seconds;
     }

@@ -152,18 +152,22 @@ public class TransitionTests
         var bar = Objects.FindFirst<LoadingBar>()!;
         var fills = new List<float>();
         var labels = new HashSet<string>();
+        var lit = new HashSet<int>();
         var angles = new HashSet<float>();
         for (var i = 0; i < 5; i++)
         {
             game.StepSeconds(0.25);
             fills.Add(bar.fill!.FillAmount);
             labels.Add(bar.label!.Value);
+            lit.Add(bar.dots.Count(d => d.Color.A > 0.9f));
             angles.Add(bar.spinner!.LocalEulerAngles.Z);
         }
 
+        // Both loading screens read the same steady word; the dots after it light up in turn.
         Assert.Equal(fills.Order(), fills);
         Assert.True(fills[^1] > fills[0]);
-        Assert.True(labels.Count > 1);
+        Assert.Equal(["LOADING"], labels);
+        Assert.True(lit.Count > 1);
         Assert.Equal(5, angles.Count);
     }
 
