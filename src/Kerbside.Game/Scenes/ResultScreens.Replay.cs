@@ -30,11 +30,10 @@ public static partial class ResultScreens
         var panel = Kit.Stretch(replay.GameObject, "ReplayPanel");
         Kit.Pill(panel, "BACK", ButtonKind.Secondary, IconKind.ArrowLeft).Width(300).At(BottomLeft, 40, -40).Named("LeaveReplay").OnClick(replay.LeaveReplay).Shortcut(Key.Escape);
         replay.SpeedButton = Kit.Pill(panel, "1x", ButtonKind.Primary).Width(200).At(BottomRight, -40, -40).Named("ToggleSpeed").OnClick(replay.ToggleSpeed);
-        replay.FirstHit = UiKit.Heading(panel, "FirstHit", "", TypeSizes.Small, Palette.White).At(Bottom, 0, -60).Size(520, 44);
-        replay.FirstHit.OutlineSize = 2;
-        replay.GhostCaption = UiKit.Heading(panel, "GhostCaption", "", TypeSizes.Small, GhostCar.Tint.WithAlpha(1f)).At(Bottom, 0, -110).Size(760, 44);
-        replay.GhostCaption.OutlineSize = 2;
-        replay.GhostParked = UiKit.Heading(panel, "GhostParked", "PARKED", TypeSizes.Button, Palette.For(Meaning.Good)).At(Bottom, 0, -165).Size(520, 64).GameObject;
+        // On chips, so they read over bright ground as well as dark asphalt.
+        replay.FirstHit = Kit.ChipLine(panel, "FirstHit", "", TypeSizes.Small, Palette.White).At(Bottom, 0, -56).Size(520, 44);
+        replay.GhostCaption = Kit.ChipLine(panel, "GhostCaption", "", TypeSizes.Small, GhostCar.Tint.WithAlpha(1f)).At(Bottom, 0, -122).Size(760, 44);
+        replay.GhostParked = UiKit.Heading(panel, "GhostParked", "PARKED", TypeSizes.Button, Palette.For(Meaning.Good)).At(Bottom, 0, -184).Size(520, 64).GameObject;
         replay.GhostParked.GetComponent<Text>()!.OutlineSize = 3;
         replay.GhostParked.SetActive(false);
         replay.Ghost = new GameObject("GhostCar").AddComponent<GhostCar>();

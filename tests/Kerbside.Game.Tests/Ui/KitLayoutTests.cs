@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kerbside.Engine.Core;
 using Kerbside.Engine.Ui;
 using Kerbside.Game.Ui.Kit;
 
@@ -44,6 +45,35 @@ public class KitLayoutTests
         Assert.Equal(Anchors.Bottom, sized.RectTransform.Pivot);
         Assert.Equal(new Vector2(0, -190), sized.RectTransform.AnchoredPosition);
         Assert.Equal(new Vector2(620, 150), sized.RectTransform.SizeDelta);
+    }
+
+    [Fact]
+    public void AChipLine_ShowsItsChipOnlyWhileItSaysSomething_AsWideAsTheWords_AndCentredOnThem()
+    {
+        using var kit = new KitFixture();
+        var line = Kit.ChipLine(kit.Canvas, "Caption", "", TypeSizes.Small, Palette.White).At(Anchors.Bottom, 0, -110).Size(760, 44);
+        var chip = GameObject.Find("Canvas/CaptionChip")!;
+        kit.Step();
+        Assert.False(chip.ActiveSelf);
+
+        var widths = new List<float>();
+        foreach (var words in new[] { "FINDING A WAY IN", "NO WAY FOUND FOR THIS LEVEL" })
+        {
+            line.Value = words;
+            kit.Step();
+            var back = chip.GetComponent<RectTransform>()!.CanvasRect;
+            var text = line.RectTransform.CanvasRect;
+            Assert.True(chip.ActiveSelf);
+            Assert.Equal(line.PreferredWidth + (2 * ChipBacking.Padding.X), back.Width, 1);
+            Assert.Equal(text.X + (text.Width / 2), back.X + (back.Width / 2), 1);
+            Assert.Equal(text.Y + (text.Height / 2), back.Y + (back.Height / 2), 1);
+            widths.Add(back.Width);
+        }
+
+        Assert.True(widths[1] > widths[0]);
+        line.GameObject.SetActive(false);
+        kit.Step();
+        Assert.False(chip.ActiveSelf);
     }
 
     private sealed class Owner
