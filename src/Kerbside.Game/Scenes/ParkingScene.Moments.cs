@@ -72,6 +72,7 @@ public sealed partial class ParkingScene
         Kit.Picture(badge, Palette.DarkPanel, Shapes.Circle).RaycastTarget = false;
         UiKit.Heading(badge, "Sign", "P", 36, Palette.For(Meaning.Bay));
         placer.marker = marker;
+        placer.mirror = _rearMirror;
         marker.SetActive(false);
     }
 }

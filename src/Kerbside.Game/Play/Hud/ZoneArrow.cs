@@ -32,6 +32,9 @@ public sealed class ZoneArrow : Behaviour
 
     public float bayWidth = 3.4f;
 
+    /// <summary>The rear mirror at the top centre: while it shows, the arrow and the ring keep below it.</summary>
+    public GameObject? mirror;
+
     private readonly ZoneFinder _finder = new();
     private RectTransform? _rect;
     private RectTransform? _markerRect;
@@ -51,6 +54,7 @@ public sealed class ZoneArrow : Behaviour
             return;
         }
 
+        var ceiling = Ceiling(canvas);
         var point = zone.Transform.Position;
         var screen = camera.WorldToScreenPoint(point);
         var at = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
@@ -59,12 +63,20 @@ public sealed class ZoneArrow : Behaviour
 
         // A far zone under the top bar (the chase view's horizon) cannot be ringed where it is: the arrow points to it instead.
         var far = inside && Across(camera, canvas, point, at) < smallest;
-        var ringed = far && Ring(at, size);
+        var ringed = far && Ring(at, size, ceiling);
         Show(marker, ringed);
         var pointing = !inside || (far && !ringed);
         Show(arrow, pointing);
         if (!pointing)
         {
+            return;
+        }
+
+        if (inside)
+        {
+            // Straight under a far zone hidden behind the top of the HUD, pointing at it.
+            var held = Held(at, size, ceiling);
+            Point(held, at - held);
             return;
         }
 
@@ -76,21 +88,38 @@ public sealed class ZoneArrow : Behaviour
             dir = -dir;
         }
 
-        if (dir.LengthSquared() < 1e-4f)
-        {
-            dir = new Vector2(0f, 1f);
-        }
-
-        dir = Vector2.Normalize(dir);
+        dir = dir.LengthSquared() < 1e-4f ? new Vector2(0f, 1f) : Vector2.Normalize(dir);
         var halfW = MathF.Max(1f, centre.X - edge);
-        var halfH = MathF.Max(1f, ((size.Y - top - bottom) / 2f));
-        var mid = new Vector2(centre.X, top + halfH);
+        var halfH = MathF.Max(1f, ((size.Y - ceiling - bottom) / 2f));
+        var mid = new Vector2(centre.X, ceiling + halfH);
         var reach = MathF.Min(halfW / MathF.Max(1e-4f, MathF.Abs(dir.X)), halfH / MathF.Max(1e-4f, MathF.Abs(dir.Y)));
-        _rect.CanvasPosition = mid + (dir * reach);
+        Point(mid + (dir * reach), dir);
+    }
+
+    private void Point(Vector2 from, Vector2 dir)
+    {
+        _rect!.CanvasPosition = from;
 
         // The arrow's picture points up (-y on the canvas); turn it to the zone.
-        var angle = MathF.Atan2(dir.X, -dir.Y);
-        arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        var angle = dir.LengthSquared() < 1e-4f ? 0f : MathF.Atan2(dir.X, -dir.Y);
+        arrow!.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+    }
+
+    // A centre for the arrow or the ring as near the zone as the band clear of the controls allows.
+    private Vector2 Held(Vector2 at, Vector2 size, float ceiling) => new(
+        Math.Clamp(at.X, edge, MathF.Max(edge, size.X - edge)),
+        Math.Clamp(at.Y, ceiling, MathF.Max(ceiling, size.Y - bottom)));
+
+    // The highest canvas row for a centre: under the top bar, and under the rear mirror while it shows.
+    private float Ceiling(Canvas canvas)
+    {
+        if (mirror is not { ActiveInHierarchy: true })
+        {
+            return top;
+        }
+
+        var r = RectTransform.Require(mirror).ScreenRect;
+        return MathF.Max(top, canvas.ScreenToCanvas(new Vector2(r.X, r.Bottom)).Y + (_rect!.SizeDelta.Y * 0.6f));
     }
 
     // How wide the bay looks on the canvas, across the picture.
@@ -102,16 +131,14 @@ public sealed class ZoneArrow : Behaviour
 
     // On the zone, held inside the band the arrow keeps to (clear of the controls), and breathing a
     // little so the eye finds it; false when the band would push it so far that the zone falls outside it.
-    private bool Ring(Vector2 at, Vector2 size)
+    private bool Ring(Vector2 at, Vector2 size, float ceiling)
     {
         if (_markerRect == null)
         {
             return false;
         }
 
-        var held = new Vector2(
-            Math.Clamp(at.X, edge, MathF.Max(edge, size.X - edge)),
-            Math.Clamp(at.Y, top, MathF.Max(top, size.Y - bottom)));
+        var held = Held(at, size, ceiling);
         if (Vector2.Distance(held, at) > _markerRect.SizeDelta.X * 0.4f)
         {
             return false;

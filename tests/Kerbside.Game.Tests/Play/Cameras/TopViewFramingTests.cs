@@ -81,13 +81,23 @@ public sealed class TopViewFramingTests
         var seen = camera.WorldToScreenPoint(bay);
         Assert.True(Vector2.Distance(new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f)), new Vector2(seen.X, seen.Y)) < r.Width / 2f, $"the ring {r} is not round the bay at ({seen.X:0}, {seen.Y:0})");
         Assert.True(GameObject.Find("ZoneColumn")!.Transform.LocalScale.Y > 10f, "the light column stays low over a far bay");
+        var arrow = GameObject.Find("ZoneArrowHolder")!.Transform.Find("ZoneArrow")!.GameObject;
+        Assert.False(arrow.ActiveInHierarchy, "the arrow shows beside the ring");
+
+        // The cockpit view's rear mirror stands where the far bay is: whichever marks it keeps below the mirror.
+        VehicleServices.Current.SetCameraMode(VehicleCamera.Cockpit);
+        game.Step(3);
+        var marking = ring.ActiveInHierarchy ? ring : arrow;
+        Assert.True(marking.ActiveInHierarchy, "the far bay is neither ringed nor pointed to from the cockpit");
+        var mirror = GameObject.Find("RearMirror")!.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(marking.GetComponent<RectTransform>()!.ScreenRect.Y >= mirror.Bottom, $"{marking.Name} lies on the rear mirror {mirror}");
 
         // The game's own chase rig takes over with the scene's own fog; the far bay on its horizon is ringed or pointed to.
         var rigs = Objects.FindFirst<CameraRigCycle>()!;
         rigs.Show(rigs.SmoothView);
         game.Step(2);
         Assert.Equal(sceneFog, camera.FogStart);
-        Assert.True(ring.ActiveInHierarchy ^ GameObject.Find("ZoneArrowHolder")!.Transform.Find("ZoneArrow")!.GameObject.ActiveInHierarchy, "the far bay is neither ringed nor pointed to, or both");
+        Assert.True(ring.ActiveInHierarchy ^ arrow.ActiveInHierarchy, "the far bay is neither ringed nor pointed to, or both");
 
         // A bay near by reads by itself.
         Keys.Level.Set(0);
