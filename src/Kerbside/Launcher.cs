@@ -18,6 +18,7 @@ public static class Launcher
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
+        StartupTimes.Mark("main entered");
         var options = HostOptions.Parse(args, out var error);
         if (error != null)
         {
@@ -54,6 +55,7 @@ public static class Launcher
         }
         finally
         {
+            StartupTimes.Mark("run ended");
             Log.SetFile(null);
         }
     }
@@ -138,6 +140,7 @@ public static class Launcher
             PromoServer = options.PromoServer ?? Game.Popups.PromoServer.BuildAddress,
         });
         GameSetup.Register(runtime);
+        StartupTimes.Mark("runtime built");
 
         var first = options.Scene ?? "0";
         if (runtime.Scenes.List.Resolve(first) == null)
@@ -156,6 +159,7 @@ public static class Launcher
         {
             HeadlessHost.Attach(runtime, options);
             runtime.Scenes.LoadNow(first);
+            StartupTimes.Mark("first scene built");
             HeadlessHost.Run(runtime, options.Frames);
         }
         else

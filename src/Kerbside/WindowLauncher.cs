@@ -22,6 +22,7 @@ internal static class WindowLauncher
         try
         {
             host = new WindowHost(options);
+            StartupTimes.Mark("window open");
         }
         catch (InvalidOperationException e)
         {
@@ -32,6 +33,7 @@ internal static class WindowLauncher
         finally
         {
             rehearsal?.Finish();
+            StartupTimes.Mark("first scene rehearsed");
         }
 
         // The rehearsal's whole scene is garbage now, and the start-up's scratch with it. One full
@@ -52,6 +54,7 @@ internal static class WindowLauncher
 
             host.Attach(runtime);
             runtime.Scenes.LoadNow(firstScene);
+            StartupTimes.Mark("first scene built");
             host.Run(runtime, options.Frames);
             return true;
         }

@@ -25,6 +25,7 @@ public static class HeadlessHost
         while (!runtime.QuitRequested && (maxFrames <= 0 || frames < maxFrames))
         {
             runtime.RunFrame(FrameDelta);
+            StartupTimes.FrameShown();
             frames++;
         }
 

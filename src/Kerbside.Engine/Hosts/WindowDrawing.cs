@@ -48,6 +48,7 @@ internal sealed class WindowDrawing(Runtime runtime) : RuntimeModule, IDrawsOver
         // raylib's EndDrawing would also watch F12 and write screenshots into the working folder;
         // presenting the frame and polling input ourselves keeps that hotkey out of the game.
         Raylib.SwapScreenBuffer();
+        StartupTimes.FrameShown();
         Raylib.PollInputEvents();
         SweepUploads();
     }
