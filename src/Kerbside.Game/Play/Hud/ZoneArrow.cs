@@ -38,6 +38,7 @@ public sealed class ZoneArrow : Behaviour
     private readonly ZoneFinder _finder = new();
     private RectTransform? _rect;
     private RectTransform? _markerRect;
+    private bool _far;
 
     // Runs after every frame, once the camera has moved: shows the arrow when the zone is off
     // screen, at the edge on the zone's side and turned towards it, or the ring over a far zone.
@@ -62,7 +63,9 @@ public sealed class ZoneArrow : Behaviour
         var inside = screen.Z > 0f && at.X >= 0f && at.X <= size.X && at.Y >= 0f && at.Y <= size.Y;
 
         // A far zone under the top bar (the chase view's horizon) cannot be ringed where it is: the arrow points to it instead.
-        var far = inside && Across(camera, canvas, point, at) < smallest;
+        // A little more room to leave than to come, so a bay on the edge of reading does not blink.
+        var far = inside && Across(camera, canvas, point, at) < (_far ? smallest * 1.25f : smallest);
+        _far = far;
         var ringed = far && Ring(at, size, ceiling);
         Show(marker, ringed);
         var pointing = !inside || (far && !ringed);
