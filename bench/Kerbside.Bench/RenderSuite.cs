@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Hosts;
 using Kerbside.Engine.Rendering;
@@ -8,6 +9,7 @@ using Kerbside.Game.Scenes;
 using Raylib_cs;
 using EngineColor = Kerbside.Engine.Rendering.Color;
 using EngineMaterial = Kerbside.Engine.Rendering.Material;
+using EngineMesh = Kerbside.Engine.Rendering.Mesh;
 using Image = Kerbside.Engine.Ui.Image;
 using Material = Raylib_cs.Material;
 
@@ -65,6 +67,7 @@ public static class RenderSuite
                     bare.Frame();
                 }
 
+                f.Report($"{name}.picture_diff", PictureDiff(EngineFrame, bare.Frame), "%");
                 var engineSamples = new double[41];
                 var bareSamples = new double[41];
                 for (var i = 0; i < engineSamples.Length; i++)
@@ -80,6 +83,41 @@ public static class RenderSuite
 
             Raylib.SetWindowSize(1280, 720);
             f.Report("render.scene.alloc", Figures.BytesPerCall(EngineFrame, calls: 120, warmup: 30), "B/frame");
+        }
+    }
+
+    /// <summary>
+    /// The share of the window's pixels, in percent, where a frame of the one loop and a frame of
+    /// the other differ by more than a shade: near 0 when both draw the same picture, so a
+    /// ratio never compares different work unnoticed.
+    /// </summary>
+    private static unsafe double PictureDiff(Action ours, Action theirs)
+    {
+        const int shade = 8;
+        ours();
+        var a = Raylib.LoadImageFromScreen();
+        theirs();
+        var b = Raylib.LoadImageFromScreen();
+        try
+        {
+            var pa = (byte*)a.Data;
+            var pb = (byte*)b.Data;
+            var pixels = a.Width * a.Height;
+            var differing = 0;
+            for (var i = 0; i < pixels * 4; i += 4)
+            {
+                if (Math.Abs(pa[i] - pb[i]) > shade || Math.Abs(pa[i + 1] - pb[i + 1]) > shade || Math.Abs(pa[i + 2] - pb[i + 2]) > shade)
+                {
+                    differing++;
+                }
+            }
+
+            return 100.0 * differing / pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(a);
+            Raylib.UnloadImage(b);
         }
     }
 
@@ -111,7 +149,7 @@ public static class RenderSuite
 
     /// <summary>
     /// The same drawing written straight against raylib, as a careful hand would: the scene read once
-    /// into a list, one DrawMesh per renderer in the scene's own order (the same uploaded meshes), the
+    /// into a list, one DrawMesh per renderer in the scene's own order (the same uploaded buffers), the
     /// material's colour, texture and uniforms set when it changes, one rectangle per panel.
     /// </summary>
     private sealed unsafe class BareLoop : IDisposable
@@ -119,6 +157,7 @@ public static class RenderSuite
         private const int ShadowSize = 1024;
         private readonly List<(Raylib_cs.Mesh Mesh, int Material, Matrix4x4 Model, bool Casts)> _draws = [];
         private readonly List<(Material Raylib, EngineMaterial Engine)> _materials = [];
+        private readonly Dictionary<EngineMesh, Raylib_cs.Mesh> _meshes = [];
         private readonly Shader _lit;
         private readonly Shader _depth;
         private readonly Material _depthMaterial;
@@ -179,7 +218,7 @@ public static class RenderSuite
                     index = _materials.Count - 1;
                 }
 
-                _draws.Add((GpuMeshes.Get(r.Mesh), index, r.Transform.LocalToWorld, r.CastShadows));
+                _draws.Add((Indexed(r.Mesh), index, r.Transform.LocalToWorld, r.CastShadows));
             }
 
             SetFrameUniforms(sun);
@@ -190,6 +229,28 @@ public static class RenderSuite
         }
 
         public int Renderers => _draws.Count;
+
+        // The engine lets go of a mesh's CPU arrays once it is uploaded, but raylib's DrawMesh tells
+        // an indexed mesh from a plain list of triangles by its index pointer: without one it draws
+        // the vertices three by three and leaves out most of every shape (half the ground, a third
+        // of each box). Each mesh here keeps a copy of its indices, as one loaded through raylib
+        // does, so both loops draw the same triangles.
+        private Raylib_cs.Mesh Indexed(EngineMesh mesh)
+        {
+            if (!_meshes.TryGetValue(mesh, out var rl))
+            {
+                rl = GpuMeshes.Get(mesh);
+                rl.Indices = (ushort*)NativeMemory.Alloc((nuint)(mesh.Indices.Length * sizeof(ushort)));
+                for (var i = 0; i < mesh.Indices.Length; i++)
+                {
+                    rl.Indices[i] = (ushort)mesh.Indices[i];
+                }
+
+                _meshes.Add(mesh, rl);
+            }
+
+            return rl;
+        }
 
         private uint Samples()
         {
@@ -302,6 +363,11 @@ public static class RenderSuite
         public void Dispose()
         {
             GlFramebuffers.Delete(_samples.Fbo, _samples.Colour, _samples.Depth);
+            foreach (var mesh in _meshes.Values)
+            {
+                NativeMemory.Free(mesh.Indices);
+            }
+
             Raylib.UnloadShader(_lit);
             Raylib.UnloadShader(_depth);
             _shadowMap.Dispose();
