@@ -54,7 +54,7 @@ internal sealed partial class WorldRenderer
 
         var (vx, vy, vw, vh) = ViewportPixels(camera, width, height, flipped);
         Rlgl.Viewport(vx - originX, vy - originY, vw, vh);
-        ClearViewport(camera, vx - originX, vy - originY, vw, vh, flipped, screenWidth, screenHeight);
+        ClearViewport(camera, vx - originX, vy - originY, vw, vh);
 
         var projection = Camera.Perspective(camera.FieldOfView, (float)vw / vh, camera.Near, camera.Far, camera.LensShift);
         if (flipped)
@@ -77,10 +77,12 @@ internal sealed partial class WorldRenderer
         if (_unseen != UnseenPass.SeeThrough)
         {
             DrawOpaque(viewProj, frustum);
-            if (!_shadowsDrawn && sun != null)
-            {
-                DrawBlobs(viewProj, sun);
-            }
+        }
+
+        DrawSky(camera, flipped, screenWidth, screenHeight);
+        if (_unseen != UnseenPass.SeeThrough && !_shadowsDrawn && sun != null)
+        {
+            DrawBlobs(viewProj, sun);
         }
 
         if (_unseen != UnseenPass.Solid)
@@ -105,23 +107,47 @@ internal sealed partial class WorldRenderer
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
     }
 
-    private static void ClearViewport(Camera camera, int x, int y, int width, int height, bool flipped, int screenWidth, int screenHeight)
+    private static void ClearViewport(Camera camera, int x, int y, int width, int height)
     {
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, width, height);
         var c = camera.ClearColor;
         Rlgl.ClearColor(c.R8, c.G8, c.B8, 255);
         Rlgl.ClearScreenBuffers();
-        if (camera.SkyColor is { } sky)
+        Rlgl.DisableScissorTest();
+    }
+
+    // The sky goes in after the solid surfaces, on the far plane: the depth test then leaves out
+    // every sample they cover, where drawn first it would fill the whole picture's samples only to
+    // have most of them drawn over (the ground alone covers most of a level's view). What it fills
+    // is what it would have shown; blobs and see-through surfaces still blend over it.
+    private void DrawSky(Camera camera, bool flipped, int screenWidth, int screenHeight)
+    {
+        if (camera.SkyColor is not { } sky)
         {
-            // The clear colour is the haze under the horizon already; the sky fades into it there.
-            var (high, horizon) = SkyBands.Rows(camera.Transform.Forward, camera.FieldOfView, camera.LensShift.Y);
-            SkyBand(0f, high, (high, sky), (horizon, c), flipped, screenWidth, screenHeight);
-            SkyBand(high, horizon, (high, sky), (horizon, c), flipped, screenWidth, screenHeight);
-            Rlgl.DrawRenderBatchActive();
+            return;
         }
 
-        Rlgl.DisableScissorTest();
+        // raylib puts the first shape after a flush on the far plane of its 2D projection (and each
+        // shape after it a step nearer, hence a flush after each band). In a flipped target the face
+        // culled is the one the bands show, so culling is off while they draw.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableShader();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+
+        // The clear colour is the haze under the horizon already; the sky fades into it there.
+        var c = camera.ClearColor;
+        var (high, horizon) = SkyBands.Rows(camera.Transform.Forward, camera.FieldOfView, camera.LensShift.Y);
+        SkyBand(0f, high, (high, sky), (horizon, c), flipped, screenWidth, screenHeight);
+        Rlgl.DrawRenderBatchActive();
+        SkyBand(high, horizon, (high, sky), (horizon, c), flipped, screenWidth, screenHeight);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableShader(_lit.Id);
+        BeginBatches();
     }
 
     // Rows from..to of the picture (fractions from its top, kept inside it) in the colour that runs
