@@ -166,7 +166,7 @@ public static class RenderSuite
         private readonly Matrix4x4 _lightViewProj;
         private readonly Camera _camera;
         private readonly Raylib_cs.Color _clear;
-        private readonly Raylib_cs.Color? _sky;
+        private readonly EngineColor? _sky;
         private readonly Raylib_cs.Color[] _panelColors = new Raylib_cs.Color[Panels];
         private readonly int _tilingAt;
         private readonly int _emissionAt;
@@ -184,7 +184,7 @@ public static class RenderSuite
             var sun = Objects.FindFirst<Light>()!;
             _lightViewProj = ShadowFrustum.ViewProjection(_camera.Transform.Position, _camera.Transform.Forward, sun.Transform.Forward, sun.ShadowDistance, ShadowSize);
             _clear = ToRaylib(_camera.ClearColor);
-            _sky = _camera.SkyColor is { } sky ? ToRaylib(sky) : null;
+            _sky = _camera.SkyColor;
 
             _lit = Raylib.LoadShaderFromMemory(LitShader.VertexSource, LitShader.FragmentSource);
             _lit.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(_lit, "shadowMap");
@@ -294,7 +294,7 @@ public static class RenderSuite
             Raylib.ClearBackground(_clear);
             if (_sky is { } sky)
             {
-                Raylib.DrawRectangleGradientV(0, 0, _width, _height, sky, _clear);
+                SkyBands.Draw(_camera, sky, flipped: false, _width, _height);
             }
 
             // The sun's depth pass.

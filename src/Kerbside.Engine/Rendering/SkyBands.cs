@@ -1,11 +1,12 @@
 using System.Numerics;
+using Raylib_cs;
 
 namespace Kerbside.Engine.Rendering;
 
 /// <summary>
-/// Where a camera's sky gradient lies in its picture: the sky's own colour from high up, fading down
-/// to the horizon's haze exactly at the horizon, so the far ground, fogged to the haze, meets a sky of
-/// the same colour there instead of standing out as a light band. Rows are fractions of the picture's
+/// Where a camera's sky gradient lies in its picture, and its drawing: the sky's own colour from high
+/// up, fading down to the horizon's haze exactly at the horizon, so the far ground, fogged to the haze,
+/// meets a sky of the same colour there instead of standing out as a light band. Rows are fractions of the picture's
 /// height from its top; either may lie outside 0..1 when the horizon or the high sky is out of view.
 /// </summary>
 internal static class SkyBands
@@ -24,6 +25,53 @@ internal static class SkyBands
         var shift = lensShift / 2f;
         return (Row(HazeDegrees * MathF.PI / 180f, pitch, halfTan) - shift, Row(0f, pitch, halfTan) - shift);
     }
+
+    /// <summary>
+    /// Draws a camera's sky in the 2D projection raylib sets up for a window of the size, which with
+    /// the camera's viewport set fills just its part; the clear colour is the haze under the horizon
+    /// already, and the sky fades into it there. Each band goes after a flush, so that raylib puts
+    /// it on the far plane (each shape after the first in a batch sits a step nearer): drawn after
+    /// the solid surfaces, the depth test then leaves the sky only what they do not cover.
+    /// </summary>
+    public static void Draw(Camera camera, Color sky, bool flipped, int width, int height)
+    {
+        var c = camera.ClearColor;
+        var (high, horizon) = Rows(camera.Transform.Forward, camera.FieldOfView, camera.LensShift.Y);
+        Rlgl.DrawRenderBatchActive();
+        Band(0f, high, (high, sky), (horizon, c), flipped, width, height);
+        Rlgl.DrawRenderBatchActive();
+        Band(high, horizon, (high, sky), (horizon, c), flipped, width, height);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    // Rows from..to of the picture (fractions from its top, kept inside it) in the colour that runs
+    // from the high sky's to the horizon's between their rows. raylib's 2D projection spans the
+    // whole window; with the viewport set, a window-sized rectangle fills just this camera's part.
+    // In a flipped target the picture's top lands at the bottom.
+    private static void Band(float from, float to, (float Row, Color Colour) high, (float Row, Color Colour) horizon, bool flipped, int width, int height)
+    {
+        (from, to) = (Math.Clamp(from, 0f, 1f), Math.Clamp(to, 0f, 1f));
+        var top = (int)MathF.Round(from * height);
+        var bottom = (int)MathF.Round(to * height);
+        if (bottom <= top)
+        {
+            return;
+        }
+
+        var span = horizon.Row - high.Row;
+        Color At(float row) => span <= 0f ? horizon.Colour : Color.Lerp(high.Colour, horizon.Colour, Math.Clamp((row - high.Row) / span, 0f, 1f));
+        var (upper, lower) = (ToRaylib(At(from)), ToRaylib(At(to)));
+        if (flipped)
+        {
+            Raylib.DrawRectangleGradientV(0, height - bottom, width, bottom - top, lower, upper);
+        }
+        else
+        {
+            Raylib.DrawRectangleGradientV(0, top, width, bottom - top, upper, lower);
+        }
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
     // The row where the picture's middle column looks up at that elevation: a row v up from the
     // middle (v from -1 at the bottom to 1 at the top) looks at pitch + atan(v * halfTan).

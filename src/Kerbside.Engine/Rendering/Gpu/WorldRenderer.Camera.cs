@@ -128,53 +128,17 @@ internal sealed partial class WorldRenderer
             return;
         }
 
-        // raylib puts the first shape after a flush on the far plane of its 2D projection (and each
-        // shape after it a step nearer, hence a flush after each band). In a flipped target the face
-        // culled is the one the bands show, so culling is off while they draw.
+        // In a flipped target the face culled is the one the bands show, so culling is off while they draw.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableShader();
         Rlgl.DisableVertexArray();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-
-        // The clear colour is the haze under the horizon already; the sky fades into it there.
-        var c = camera.ClearColor;
-        var (high, horizon) = SkyBands.Rows(camera.Transform.Forward, camera.FieldOfView, camera.LensShift.Y);
-        SkyBand(0f, high, (high, sky), (horizon, c), flipped, screenWidth, screenHeight);
-        Rlgl.DrawRenderBatchActive();
-        SkyBand(high, horizon, (high, sky), (horizon, c), flipped, screenWidth, screenHeight);
-        Rlgl.DrawRenderBatchActive();
+        SkyBands.Draw(camera, sky, flipped, screenWidth, screenHeight);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.EnableShader(_lit.Id);
         BeginBatches();
-    }
-
-    // Rows from..to of the picture (fractions from its top, kept inside it) in the colour that runs
-    // from the high sky's to the horizon's between their rows. raylib's 2D projection spans the
-    // whole window; with the viewport set, a window-sized rectangle fills just this camera's part.
-    // In a flipped target the picture's top lands at the bottom.
-    private static void SkyBand(float from, float to, (float Row, Color Colour) high, (float Row, Color Colour) horizon, bool flipped, int width, int height)
-    {
-        (from, to) = (Math.Clamp(from, 0f, 1f), Math.Clamp(to, 0f, 1f));
-        var top = (int)MathF.Round(from * height);
-        var bottom = (int)MathF.Round(to * height);
-        if (bottom <= top)
-        {
-            return;
-        }
-
-        var span = horizon.Row - high.Row;
-        Color At(float row) => span <= 0f ? horizon.Colour : Color.Lerp(high.Colour, horizon.Colour, Math.Clamp((row - high.Row) / span, 0f, 1f));
-        var (upper, lower) = (ToRaylib(At(from)), ToRaylib(At(to)));
-        if (flipped)
-        {
-            Raylib.DrawRectangleGradientV(0, height - bottom, width, bottom - top, lower, upper);
-        }
-        else
-        {
-            Raylib.DrawRectangleGradientV(0, top, width, bottom - top, upper, lower);
-        }
     }
 
     private unsafe void SetFrameUniforms(Camera camera, Light? sun, QualityLevel level)
