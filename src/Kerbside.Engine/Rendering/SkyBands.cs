@@ -27,19 +27,16 @@ internal static class SkyBands
     }
 
     /// <summary>
-    /// Draws a camera's sky in the 2D projection raylib sets up for a window of the size, which with
-    /// the camera's viewport set fills just its part; the clear colour is the haze under the horizon
-    /// already, and the sky fades into it there. Each band goes after a flush, so that raylib puts
-    /// it on the far plane (each shape after the first in a batch sits a step nearer): drawn after
-    /// the solid surfaces, the depth test then leaves the sky only what they do not cover.
+    /// Draws a camera's sky over its cleared picture, in the 2D projection raylib sets up for a window
+    /// of the size, which with the camera's viewport set fills just its part; the clear colour is the
+    /// haze under the horizon already, and the sky fades into it there. The world and the render
+    /// bench's bare loop both draw it here, so the two pictures stay the same.
     /// </summary>
     public static void Draw(Camera camera, Color sky, bool flipped, int width, int height)
     {
         var c = camera.ClearColor;
         var (high, horizon) = Rows(camera.Transform.Forward, camera.FieldOfView, camera.LensShift.Y);
-        Rlgl.DrawRenderBatchActive();
         Band(0f, high, (high, sky), (horizon, c), flipped, width, height);
-        Rlgl.DrawRenderBatchActive();
         Band(high, horizon, (high, sky), (horizon, c), flipped, width, height);
         Rlgl.DrawRenderBatchActive();
     }

@@ -13,8 +13,8 @@ public sealed class SkyTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    // The sky is drawn after the solid surfaces, behind them by depth alone: a surface close to the
-    // far plane must still show, and the sky must fill every pixel no surface covers, both in the
+    // The sky is the picture's background: it fills every pixel no surface covers, high sky above,
+    // haze below the horizon, and covers none, not even a surface close to the far plane, both in the
     // window and in the stretched pictures of the lowest qualities.
     [WindowFact]
     public void Sky_FillsWhatNoSurfaceCovers_AndNeverCoversAFarSurface()

@@ -54,7 +54,7 @@ internal sealed partial class WorldRenderer
 
         var (vx, vy, vw, vh) = ViewportPixels(camera, width, height, flipped);
         Rlgl.Viewport(vx - originX, vy - originY, vw, vh);
-        ClearViewport(camera, vx - originX, vy - originY, vw, vh);
+        ClearViewport(camera, vx - originX, vy - originY, vw, vh, flipped, screenWidth, screenHeight);
 
         var projection = Camera.Perspective(camera.FieldOfView, (float)vw / vh, camera.Near, camera.Far, camera.LensShift);
         if (flipped)
@@ -77,12 +77,10 @@ internal sealed partial class WorldRenderer
         if (_unseen != UnseenPass.SeeThrough)
         {
             DrawOpaque(viewProj, frustum);
-        }
-
-        DrawSky(camera, flipped, screenWidth, screenHeight);
-        if (_unseen != UnseenPass.SeeThrough && !_shadowsDrawn && sun != null)
-        {
-            DrawBlobs(viewProj, sun);
+            if (!_shadowsDrawn && sun != null)
+            {
+                DrawBlobs(viewProj, sun);
+            }
         }
 
         if (_unseen != UnseenPass.Solid)
@@ -107,38 +105,19 @@ internal sealed partial class WorldRenderer
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
     }
 
-    private static void ClearViewport(Camera camera, int x, int y, int width, int height)
+    private static void ClearViewport(Camera camera, int x, int y, int width, int height, bool flipped, int screenWidth, int screenHeight)
     {
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, width, height);
         var c = camera.ClearColor;
         Rlgl.ClearColor(c.R8, c.G8, c.B8, 255);
         Rlgl.ClearScreenBuffers();
-        Rlgl.DisableScissorTest();
-    }
-
-    // The sky goes in after the solid surfaces, on the far plane: the depth test then leaves out
-    // every sample they cover, where drawn first it would fill the whole picture's samples only to
-    // have most of them drawn over (the ground alone covers most of a level's view). What it fills
-    // is what it would have shown; blobs and see-through surfaces still blend over it.
-    private void DrawSky(Camera camera, bool flipped, int screenWidth, int screenHeight)
-    {
-        if (camera.SkyColor is not { } sky)
+        if (camera.SkyColor is { } sky)
         {
-            return;
+            SkyBands.Draw(camera, sky, flipped, screenWidth, screenHeight);
         }
 
-        // In a flipped target the face culled is the one the bands show, so culling is off while they draw.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableShader();
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        SkyBands.Draw(camera, sky, flipped, screenWidth, screenHeight);
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableShader(_lit.Id);
-        BeginBatches();
+        Rlgl.DisableScissorTest();
     }
 
     private unsafe void SetFrameUniforms(Camera camera, Light? sun, QualityLevel level)
@@ -181,6 +160,4 @@ internal sealed partial class WorldRenderer
     private static unsafe void SetVec3(int location, Vector3 v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
-
-    private static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
 }
