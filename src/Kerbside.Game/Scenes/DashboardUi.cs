@@ -46,7 +46,8 @@ internal static class DashboardUi
 
         var width = 28 + CaptionWidth + (4 * ButtonPitch);
         var height = 24 + (_groups.Length * RowPitch);
-        var drawer = UiKit.DarkChip(hud, "DashboardDrawer", new Vector2(width, height)).At(TopLeft, Left, Top - 4).GameObject;
+        // A short canvas (21:9) would bring the drawer's lower rows over the steering: it shrinks instead.
+        var drawer = UiKit.DarkChip(hud, "DashboardDrawer", new Vector2(width, height)).At(TopLeft, Left, Top - 4).KeepClearAbove(ParkingScene.SteeringTop + 16).GameObject;
         var buttons = new List<UIDashboardButton>();
         var gears = new List<GameObject>();
         for (var row = 0; row < _groups.Length; row++)

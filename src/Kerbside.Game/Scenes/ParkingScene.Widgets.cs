@@ -27,7 +27,7 @@ public sealed partial class ParkingScene
     private static readonly Vector2 _gearAt = new(-300, -285);
     private static readonly Vector2 _handbrakeAt = new(-430, -275);
     private static readonly Vector2 _boostAt = new(-300, -430);
-    private static readonly Vector2 _wheelAt = new(220, -220);
+    private static readonly Vector2 _wheelAt = new(220, -WheelCentreUp);
     private static readonly Vector2 _leftAt = new(125, -125);
     private static readonly Vector2 _rightAt = new(335, -125);
 
@@ -39,6 +39,10 @@ public sealed partial class ParkingScene
     private static readonly Vector2 _rightInvertedAt = new(345, -125);
 
     private const float WheelSize = 360;
+    private const float WheelCentreUp = 220;
+
+    /// <summary>Canvas units from the bottom edge to the top of the steering, the tallest control of the bottom left.</summary>
+    internal const float SteeringTop = WheelCentreUp + (WheelSize / 2);
     private const float SteerButtonSize = 170;
     private const float GearSize = 120;
     private const float GearPlate = 140;

@@ -19,7 +19,7 @@ public sealed class BannerClearanceTests
     public static TheoryData<string, int, int> Cases()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var screen in new[] { "hud", "cockpit", "complete", "fail", "menu", "store", "daily", "garage", "levels" })
+        foreach (var screen in new[] { "hud", "drawer", "cockpit", "complete", "fail", "menu", "store", "daily", "garage", "levels" })
         {
             foreach (var (w, h) in new[] { (800, 600), (1280, 720), (1920, 1080), (2560, 1080) })
             {
@@ -62,6 +62,10 @@ public sealed class BannerClearanceTests
         else if (screen == "fail")
         {
             Game_Manager.Instance!.LevelFailed();
+        }
+        else if (screen == "drawer")
+        {
+            Objects.FindFirst<Kerbside.Game.Play.Hud.DashboardDrawer>()!.DashboardPressed();
         }
         else if (screen == "cockpit")
         {

@@ -135,6 +135,21 @@ public static class KitPlacing
         return element;
     }
 
+    /// <summary>
+    /// For a piece hung from the top: shrinks it about its top edge wherever its bottom edge would
+    /// come within <paramref name="bottomClear"/> canvas units of the canvas's bottom (see <see cref="ClearAbove"/>).
+    /// </summary>
+    public static T KeepClearAbove<T>(this T element, float bottomClear)
+        where T : Component
+    {
+        var rect = Rect(element);
+        var holder = rect.Transform.Parent?.GameObject ?? rect.GameObject;
+        var clear = holder.AddComponent<ClearAbove>();
+        (clear.target, clear.bottomClear) = (rect, bottomClear);
+        clear.Apply();
+        return element;
+    }
+
     private static RectTransform Rect(Component piece) => piece as RectTransform ?? RectTransform.Require(piece.GameObject);
 
     private static void Place(RectTransform rect, Vector2 anchor, float x, float y) => rect.Place(anchor, new Vector2(x, y), rect.SizeDelta);
