@@ -3,6 +3,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Menu;
 
@@ -62,8 +63,13 @@ public sealed class MenuOrbit : Behaviour
     // size may have changed.
     protected override void OnFrame()
     {
-        // Real time, so the orbit carries on whatever the time scale.
-        angle = (angle + (speed * Time.UnscaledDelta)) % 360f;
+        // Real time, so the orbit carries on whatever the time scale; held still for a player who
+        // asks for reduced motion.
+        if (!ViewChoices.ReducedMotion)
+        {
+            angle = (angle + (speed * Time.UnscaledDelta)) % 360f;
+        }
+
         Place();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Timing;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Content.World;
 
@@ -28,10 +29,12 @@ public sealed class ChevronDrift : Behaviour
 
     protected override void OnFrame()
     {
+        // Held where they stand, evenly spaced, for a player who asks for reduced motion.
+        var now = ViewChoices.ReducedMotion ? 0f : Time.Now;
         var n = _chevrons.Length;
         for (var i = 0; i < n; i++)
         {
-            var phase = ((Time.Now * Speed / Span) + ((float)i / n)) % 1f;
+            var phase = ((now * Speed / Span) + ((i + 0.5f) / n)) % 1f;
             var p = _chevrons[i].LocalPosition;
             _chevrons[i].LocalPosition = new Vector3(p.X, p.Y, (Span / 2f) - (phase * Span));
             var fade = MathF.Min(1f, MathF.Min(phase, 1f - phase) * 4f);

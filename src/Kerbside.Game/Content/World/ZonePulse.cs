@@ -1,6 +1,7 @@
 using Kerbside.Engine.Core;
 using Kerbside.Engine.Rendering;
 using Kerbside.Engine.Timing;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Content.World;
 
@@ -21,7 +22,8 @@ public sealed class ZonePulse : Behaviour
             return;
         }
 
-        var wave = 0.5f + (0.5f * MathF.Sin(Time.Now * Rate * 2f * MathF.PI));
+        // Steady at its middle for a player who asks for reduced motion.
+        var wave = ViewChoices.ReducedMotion ? 0.5f : 0.5f + (0.5f * MathF.Sin(Time.Now * Rate * 2f * MathF.PI));
         Glow.Color = BaseColor.WithAlpha(0.18f + (0.32f * wave));
     }
 }

@@ -4,6 +4,7 @@ using Kerbside.Engine.Core;
 using Kerbside.Engine.Motion;
 using Kerbside.Engine.Timing;
 using Kerbside.Engine.Ui;
+using Kerbside.Game.State;
 
 namespace Kerbside.Game.Ui.Motion;
 
@@ -38,6 +39,15 @@ public sealed class ButtonAnimator : Behaviour
         while (true)
         {
             yield return hidden;
+
+            // For a player who asks for reduced motion the hint stands still where it points.
+            while (ViewChoices.ReducedMotion)
+            {
+                Show(true);
+                Transform.LocalPosition = endPosition;
+                yield return null;
+            }
+
             Show(true);
             Tween.MoveLocalTo(Transform, endPosition, speed);
             yield return shown;
