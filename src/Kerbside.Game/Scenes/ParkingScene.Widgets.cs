@@ -33,7 +33,9 @@ public sealed partial class ParkingScene
 
     // The inverted layout brings the gear lever to the left thumb, above the steering, which keeps
     // to the corner: a banner advert along the bottom edge covers the middle from 480 units in.
-    private static readonly Vector2 _gearInvertedAt = new(110, -500);
+    // Beside the parking aid's diagram, low: above the steering it would meet the dashboard's
+    // button on a short (21:9) canvas.
+    private static readonly Vector2 _gearInvertedAt = new(720, -150);
     private static readonly Vector2 _wheelInvertedAt = new(240, -220);
     private static readonly Vector2 _leftInvertedAt = new(135, -125);
     private static readonly Vector2 _rightInvertedAt = new(345, -125);

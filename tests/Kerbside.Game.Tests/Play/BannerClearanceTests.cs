@@ -6,6 +6,7 @@ using Kerbside.Game.Flow;
 using Kerbside.Game.Menu;
 using Kerbside.Game.Play;
 using Kerbside.Game.Popups;
+using Kerbside.Game.State;
 using Kerbside.Game.Tests.Flow;
 
 namespace Kerbside.Game.Tests.Play;
@@ -19,7 +20,7 @@ public sealed class BannerClearanceTests
     public static TheoryData<string, int, int> Cases()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var screen in new[] { "hud", "drawer", "cockpit", "complete", "fail", "menu", "store", "daily", "garage", "levels" })
+        foreach (var screen in new[] { "hud", "hud-inverted", "hud-buttons", "drawer", "cockpit", "complete", "fail", "menu", "store", "daily", "garage", "levels" })
         {
             foreach (var (w, h) in new[] { (800, 600), (1280, 720), (1920, 1080), (2560, 1080) })
             {
@@ -52,6 +53,14 @@ public sealed class BannerClearanceTests
             _ => (SceneNames.Parking, "GamePlayPanel"),
         };
         using var game = new GameRuntime(scene);
+        if (screen is "hud-inverted" or "hud-buttons")
+        {
+            // The other layout and control kind, as the settings leave them for the next level.
+            Keys.Layout.Set(screen == "hud-inverted" ? 1 : 0);
+            Keys.Controls.Set(screen == "hud-buttons" ? MobileButtons.ButtonControls : MobileButtons.SteeringControls);
+            game.Runtime.Scenes.LoadNow(scene);
+        }
+
         game.Runtime.Screen.Width = width;
         game.Runtime.Screen.Height = height;
         game.StepSeconds(5);
