@@ -42,6 +42,17 @@ public static class ParkingFrame
 
             f.Report("frame.parking.aid", Figures.Microseconds(() => aid.Run(car, HeadlessHost.FrameDelta), batch: 600, runs: 15, warmup: 600), "us");
             f.Report("frame.parking.alloc", Figures.BytesPerCall(Frame, calls: 3000, warmup: 60, runs: 3), "B/frame");
+
+            // A level left running for an hour, every byte on any thread: what fills up slowly
+            // (the run's recording, full after six minutes; the sounds heard, the music coming
+            // round every half minute) shows here and not in the first minute above.
+            var before = GC.GetTotalAllocatedBytes(precise: true);
+            for (var i = 0; i < 60 * 60 * 60; i++)
+            {
+                Frame();
+            }
+
+            f.Report("frame.parking.alloc.hour", GC.GetTotalAllocatedBytes(precise: true) - before, "B");
         }
         finally
         {

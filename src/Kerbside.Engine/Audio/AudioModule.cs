@@ -12,7 +12,10 @@ public sealed class AudioModule : RuntimeModule
     public const int PlayedCapacity = 512;
 
     private readonly Runtime _runtime;
-    private readonly List<PlayedSound> _played = new(64);
+
+    // Made full size up front: a list that grew as sounds kept starting (the music coming round
+    // again every half minute) would allocate in the middle of steady frames half an hour in.
+    private readonly List<PlayedSound> _played = new(PlayedCapacity);
     private AudioBackend _backend;
 
     private AudioModule(Runtime runtime)

@@ -10,13 +10,25 @@ namespace Kerbside.Engine.Vehicles;
 public sealed class VehicleRecorder
 {
     private readonly List<RecordedStep> _steps;
+    private readonly bool _keepsLatest;
+    private readonly int _capacity;
     private VehicleController? _recording;
     private VehicleController? _replaying;
     private bool _replayWasExternal;
     private int _replayIndex;
 
     /// <param name="capacity">Steps recorded before the recording first has to grow (50 a second).</param>
-    public VehicleRecorder(int capacity = 3000) => _steps = new List<RecordedStep>(capacity);
+    /// <param name="keepsLatest">
+    /// Never grow: once full, the oldest ten seconds make room, so a run left going for an hour
+    /// holds its last <paramref name="capacity"/> steps instead of growing by ever larger copies
+    /// in the middle of steady frames.
+    /// </param>
+    public VehicleRecorder(int capacity = 3000, bool keepsLatest = false)
+    {
+        _capacity = Math.Max(1, capacity);
+        _keepsLatest = keepsLatest;
+        _steps = new List<RecordedStep>(_capacity);
+    }
 
     public bool IsRecording => _recording.Alive();
 
@@ -24,6 +36,12 @@ public sealed class VehicleRecorder
 
     /// <summary>Steps in the last recording.</summary>
     public int Count => _steps.Count;
+
+    /// <summary>Steps recorded since the recording began, those let go to make room included: the recording's own clock.</summary>
+    public long Recorded => Dropped + _steps.Count;
+
+    /// <summary>The oldest steps let go to make room (only a recorder that keeps the latest lets any go).</summary>
+    public long Dropped { get; private set; }
 
     public IReadOnlyList<RecordedStep> Steps => _steps;
 
@@ -54,6 +72,7 @@ public sealed class VehicleRecorder
 
         StopReplay();
         _steps.Clear();
+        Dropped = 0;
         _recording = vehicle;
     }
 
@@ -143,6 +162,14 @@ public sealed class VehicleRecorder
 
         if (_recording == vehicle)
         {
+            if (_keepsLatest && _steps.Count >= _capacity)
+            {
+                // Ten seconds at a time (50 steps a second), so the steps kept move down rarely.
+                var room = Math.Min(_steps.Count, Math.Max(1, Math.Min(500, _capacity / 4)));
+                _steps.RemoveRange(0, room);
+                Dropped += room;
+            }
+
             _steps.Add(vehicle.Capture());
         }
     }

@@ -32,10 +32,10 @@ public sealed class VehicleServices : RuntimeModule
     public VehicleRecorder Recorder { get; } = new();
 
     /// <summary>Records each run of a level on its own, so the dashboard's recording is not overwritten.</summary>
-    public VehicleRecorder RunRecorder { get; } = new(RunSteps);
+    public VehicleRecorder RunRecorder { get; } = new(RunSteps, keepsLatest: true);
 
-    // Room for six minutes of a run made up front (about 1.4 MB): a recording that grew while the
-    // player drives would allocate in the middle of steady frames.
+    // Room for six minutes of a run made up front (about 2.7 MB): a recording that grew while the
+    // player drives would allocate in the middle of steady frames, so a longer run keeps its last six.
     private const int RunSteps = 6 * 60 * 50;
 
     /// <summary>Whether either recorder is playing a recording back.</summary>

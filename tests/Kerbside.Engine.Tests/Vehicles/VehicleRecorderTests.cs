@@ -93,4 +93,33 @@ public sealed class VehicleRecorderTests
         Assert.False(services.Recorder.IsReplaying);
         Assert.False(g.Vehicle.ExternallyControlled);
     }
+
+    [Fact]
+    public void ARecorderThatKeepsTheLatest_NeverGrowsPastItsRoom_AndKeepsTheRunsClock()
+    {
+        using var g = new ProvingGround(VehicleTuning.Reference, VehicleTestScene.FlatStart);
+        var recorder = new VehicleRecorder(capacity: 200, keepsLatest: true);
+        recorder.StartRecording(g.Vehicle);
+        for (var i = 0; i < 200; i++)
+        {
+            recorder.BeforeVehicleStep(g.Vehicle);
+        }
+
+        // Full: every step after this makes room by letting the oldest go, without a byte allocated.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            recorder.BeforeVehicleStep(g.Vehicle);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(recorder.Count, 150, 200);
+        Assert.Equal(1200, recorder.Recorded);
+        Assert.Equal(recorder.Recorded - recorder.Count, recorder.Dropped);
+
+        // A new recording starts its clock again.
+        recorder.StartRecording(g.Vehicle);
+        recorder.BeforeVehicleStep(g.Vehicle);
+        Assert.Equal((1, 1L, 0L), (recorder.Count, recorder.Recorded, recorder.Dropped));
+    }
 }

@@ -84,7 +84,7 @@ public sealed class RunReplay : Behaviour
         // parts of the run is not in the replay either.
         if (_started && !_ended)
         {
-            _hits.Add(new RunHit(point, Recorder.Count * Time.PhysicsStep, speed));
+            _hits.Add(new RunHit(point, Recorder.Recorded * Time.PhysicsStep, speed));
         }
     }
 
