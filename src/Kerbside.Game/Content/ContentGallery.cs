@@ -10,7 +10,7 @@ namespace Kerbside.Game.Content;
 
 /// <summary>
 /// Gallery pictures of the content (<c>--gallery</c>): every level in the level-play scene from the
-/// chase and the top view (the first ten also from the cockpit), and every vehicle seen from the
+/// chase, the top and the cockpit view, and every vehicle seen from the
 /// orbiting camera and from the chase view on the first level.
 /// </summary>
 public static class ContentGallery
@@ -23,10 +23,7 @@ public static class ContentGallery
             var number = (n + 1).ToString("00", CultureInfo.InvariantCulture);
             Entry($"level-{number}-chase", level, 0, VehicleCamera.Chase);
             Entry($"level-{number}-top", level, 0, VehicleCamera.TopDown);
-            if (n < 10)
-            {
-                Entry($"level-{number}-cockpit", level, 0, VehicleCamera.Cockpit);
-            }
+            Entry($"level-{number}-cockpit", level, 0, VehicleCamera.Cockpit);
         }
 
         for (var v = 0; v < VehicleCatalog.Count; v++)
