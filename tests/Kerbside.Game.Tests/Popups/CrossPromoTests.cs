@@ -14,6 +14,10 @@ public sealed class CrossPromoTests : IDisposable
     private readonly PromoRig _rig = new();
     private readonly PromoSite _site = PromoSite.WithContent();
 
+    // These tests turn the rotation by hand. The served period (20 s of game time, about a second
+    // of stepping) could otherwise turn it once more while a busy machine stretches a wait for the icon.
+    public CrossPromoTests() => _site.Write(PromoContent.SettingsFile, "3600\n");
+
     public void Dispose()
     {
         _rig.Dispose();
