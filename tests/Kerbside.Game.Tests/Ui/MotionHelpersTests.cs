@@ -68,6 +68,29 @@ public class MotionHelpersTests
         Assert.True(badge.Transform.LocalScale.X > 1.01f, "the pulse should play again");
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Pop_PlayedOnDemand_GrowsOnlyWithoutReducedMotion(int reduce, bool grows)
+    {
+        using var runtime = new TestRuntime();
+        Keys.ReduceMotion.SetAndSave(reduce);
+        var counter = new GameObject("Counter");
+        var pop = Kit.Pop(counter);
+        runtime.Step();
+
+        pop.Play();
+        var largest = 0f;
+        for (var i = 0; i < 30; i++)
+        {
+            runtime.Step();
+            largest = MathF.Max(largest, counter.Transform.LocalScale.X);
+        }
+
+        Assert.Equal(grows, largest > 1.01f);
+        Assert.Equal(1f, counter.Transform.LocalScale.X, 0.001f);
+    }
+
     [Fact]
     public void ButtonAnimator_HidesForTheDelay_Slides_RestsATenth_AndStartsOverEvery1Point6Seconds()
     {

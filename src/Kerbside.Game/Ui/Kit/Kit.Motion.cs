@@ -25,7 +25,10 @@ public static partial class Kit
         return pulse;
     }
 
-    /// <summary>A short pop from <paramref name="scale"/> back to rest, played on demand (a counter that just changed).</summary>
+    /// <summary>
+    /// A short pop from <paramref name="scale"/> back to rest, played on demand (a counter that just
+    /// changed); left out while the player asks for reduced motion.
+    /// </summary>
     public static TweenAnimation Pop(GameObject target, float scale = 1.3f, float seconds = 0.3f)
     {
         var pop = target.AddComponent<TweenAnimation>();
@@ -34,6 +37,7 @@ public static partial class Kit
         pop.Duration = seconds;
         pop.Ease = Ease.OutBack;
         pop.TimeMode = MotionTime.Unscaled;
+        target.AddComponent<Motion.StillWhenReduced>().motion = pop;
         return pop;
     }
 

@@ -6,8 +6,9 @@ using Kerbside.Game.State;
 namespace Kerbside.Game.Ui.Motion;
 
 /// <summary>
-/// Holds an endless pulse at rest while the player asks for reduced motion, and lets it play again
-/// once they no longer do; the setting can change while the screen is up (the menu's view panel).
+/// Holds a pulse or a pop at rest while the player asks for reduced motion, and lets an endless
+/// pulse play again once they no longer do; the setting can change while the screen is up (the
+/// menu's view panel), and a pop played on demand (a counter that just changed) is held as well.
 /// </summary>
 public sealed class StillWhenReduced : Behaviour
 {
@@ -18,24 +19,26 @@ public sealed class StillWhenReduced : Behaviour
     // Runs each time the object is shown: the pulse starts again on its own then, so it is held anew.
     protected override void OnEnabled() => _still = false;
 
-    // Runs every frame, after the pulse's own start: follows the setting.
-    protected override void OnFrame()
+    // Runs after every frame's hooks, after the motion has moved and before anything is drawn:
+    // follows the setting, and holds a motion that was played meanwhile.
+    protected override void OnAfterFrame()
     {
-        var still = ViewChoices.ReducedMotion;
-        if (still == _still || motion == null)
+        if (motion == null)
         {
             return;
         }
 
-        _still = still;
-        if (still)
+        var still = ViewChoices.ReducedMotion;
+        if (still && (!_still || motion.IsPlaying))
         {
             motion.Stop();
             motion.Transform.LocalScale = Vector3.One;
         }
-        else if (motion.Enabled && motion.PlayOnEnable)
+        else if (!still && _still && motion.Enabled && motion.PlayOnEnable)
         {
             motion.Play();
         }
+
+        _still = still;
     }
 }
