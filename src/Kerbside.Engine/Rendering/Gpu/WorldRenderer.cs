@@ -235,22 +235,5 @@ internal sealed partial class WorldRenderer : IDisposable
     }
 
     // A soft round shadow: dark in the middle, fading to nothing at the rim.
-    private static Texture BlobTexture()
-    {
-        const int size = 64;
-        var t = new Texture(size, size) { Name = "shadow-blob" };
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var dx = ((x + 0.5f) / size * 2) - 1;
-                var dy = ((y + 0.5f) / size * 2) - 1;
-                var d = MathF.Min(1, MathF.Sqrt((dx * dx) + (dy * dy)));
-                var a = 1 - (d * d * (3 - (2 * d)));
-                t.SetPixel(x, y, new Color(1, 1, 1, a));
-            }
-        }
-
-        return t;
-    }
+    private static Texture BlobTexture() => RadialPicture.Make("shadow-blob", 64, d => 1 - (d * d * (3 - (2 * d))));
 }
