@@ -16,8 +16,7 @@ public static class KeptClips
         var key = "clip:" + name;
         Span<int> meta = stackalloc int[2];
         var cache = ContentCache.Shared;
-        if (cache != null && cache.TryRead<float>(key, maker, meta, out var samples) && samples.Length > 0 && meta[1] is 1 or 2
-            && meta[0] is >= 8000 and <= 192000 && samples.Length % meta[1] == 0)
+        if (cache != null && cache.TryRead<float>(key, maker, meta, out var samples) && Plausible(samples.Length, meta[0], meta[1]))
         {
             return new AudioClip(name, samples, meta[0], meta[1]);
         }
@@ -61,7 +60,7 @@ public static class KeptClips
         }
 
         var (rate, channels) = (meta[0], meta[1]);
-        if (entry.Count == 0 || channels is not (1 or 2) || rate is < 8000 or > 192000 || entry.Count % channels != 0 || entry.Count / channels > int.MaxValue)
+        if (!Plausible(entry.Count, rate, channels))
         {
             entry.Dispose();
             return null;
@@ -69,4 +68,8 @@ public static class KeptClips
 
         return new AudioClip(name, new ClipStream(entry, channels), (int)(entry.Count / channels), rate, channels);
     }
+
+    // What a kept clip's samples and its two numbers must look like to be played.
+    private static bool Plausible(long count, int rate, int channels) =>
+        count > 0 && channels is 1 or 2 && rate is >= 8000 and <= 192000 && count % channels == 0 && count / channels <= int.MaxValue;
 }

@@ -92,15 +92,12 @@ public sealed class ContentCache(string folder, string? baked = null)
                 return Damaged(path, "it ends early");
             }
 
-            var metaCount = BinaryPrimitives.ReadInt32LittleEndian(fixedPart[4..]);
-            var length = BinaryPrimitives.ReadInt64LittleEndian(fixedPart[8..]);
-            var bodyOffset = HeaderBytes + (metaCount * 4L);
-            if (BinaryPrimitives.ReadUInt32LittleEndian(fixedPart) != Magic || metaCount != meta.Length || metaCount > MaxMeta
-                || length < 0 || length % itemSize != 0 || RandomAccess.GetLength(handle) != bodyOffset + length)
+            if (!HeaderFits(fixedPart, meta.Length, itemSize, RandomAccess.GetLength(handle), out var metaCount, out var length))
             {
                 return Damaged(path, "its header does not match its size");
             }
 
+            var bodyOffset = HeaderBytes + (metaCount * 4L);
             var metaBytes = header.Slice(HeaderBytes, metaCount * 4);
             if (RandomAccess.Read(handle, metaBytes, HeaderBytes) != metaBytes.Length)
             {
@@ -150,6 +147,16 @@ public sealed class ContentCache(string folder, string? baked = null)
         }
     }
 
+    // The fixed part of an entry's header: its mark, as many numbers as asked for, and a body of
+    // whole items that ends where the file does.
+    private static bool HeaderFits(ReadOnlySpan<byte> fixedPart, int metaLength, int itemSize, long fileLength, out int metaCount, out long length)
+    {
+        metaCount = BinaryPrimitives.ReadInt32LittleEndian(fixedPart[4..]);
+        length = BinaryPrimitives.ReadInt64LittleEndian(fixedPart[8..]);
+        return BinaryPrimitives.ReadUInt32LittleEndian(fixedPart) == Magic && metaCount == metaLength && metaCount <= MaxMeta
+            && length >= 0 && length % itemSize == 0 && fileLength == HeaderBytes + (metaCount * 4L) + length;
+    }
+
     private bool TryReadFile<T>(string path, Span<int> meta, out T[] items)
         where T : unmanaged
     {
@@ -165,11 +172,8 @@ public sealed class ContentCache(string folder, string? baked = null)
             Span<byte> header = stackalloc byte[HeaderBytes + (MaxMeta * 4)];
             var fixedPart = header[..HeaderBytes];
             file.ReadExactly(fixedPart);
-            var metaCount = BinaryPrimitives.ReadInt32LittleEndian(fixedPart[4..]);
-            var length = BinaryPrimitives.ReadInt64LittleEndian(fixedPart[8..]);
             var itemSize = Marshal.SizeOf<T>();
-            if (BinaryPrimitives.ReadUInt32LittleEndian(fixedPart) != Magic || metaCount != meta.Length || metaCount > MaxMeta
-                || length < 0 || length % itemSize != 0 || file.Length != HeaderBytes + (metaCount * 4L) + length)
+            if (!HeaderFits(fixedPart, meta.Length, itemSize, file.Length, out var metaCount, out var length))
             {
                 return Damaged(path, "its header does not match its size");
             }

@@ -161,7 +161,6 @@ public sealed partial class RectTransform : Component
         set => _stateAlpha = value;
     }
 
-    /// <summary>The rect of the object, adding one if it has none yet.</summary>
     /// <summary>The object's rect, found without the generic lookup, for walks that visit every element each frame.</summary>
     internal static RectTransform? Of(GameObject go)
     {
@@ -177,6 +176,7 @@ public sealed partial class RectTransform : Component
         return null;
     }
 
+    /// <summary>The rect of the object, adding one if it has none yet.</summary>
     public static RectTransform Require(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
 
     /// <summary>Anchors and pivot at one point of the parent (0..1 each way), at an offset, with a fixed size.</summary>

@@ -77,7 +77,7 @@ public static class TopFraming
             }
 
             var height = tilt.Height(hi);
-            var foot = vehicle - (ahead * tilt.CarFromFoot(hi));
+            var foot = vehicle - (ahead * tilt.CarFromFoot(hi, height));
             return new TopFrame(foot + (ahead * (height * MathF.Tan(hi))), height, MathF.Tan(hi));
         }
 
@@ -111,12 +111,12 @@ public static class TopFraming
         }
 
         /// <summary>Metres ahead of the point under the view where the vehicle stands: its margin above the band's lower edge.</summary>
-        public float CarFromFoot(float angle) => Margin + (Height(angle) * MathF.Tan(angle + _bottom));
+        public float CarFromFoot(float angle, float height) => Margin + (height * MathF.Tan(angle + _bottom));
 
         public bool Fits(float angle)
         {
             var height = Height(angle);
-            var pointFromFoot = CarFromFoot(angle) + forward;
+            var pointFromFoot = CarFromFoot(angle, height) + forward;
 
             // A point up on a deck shows where the ground further off would.
             var seen = pointFromFoot * height / MathF.Max(height - rise, 1f);

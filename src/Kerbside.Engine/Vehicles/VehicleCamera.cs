@@ -26,6 +26,7 @@ public sealed class VehicleCamera : Behaviour
 
     private readonly CameraShake _shake = new();
     private readonly FogReach _fog = new();
+    private Rendering.Camera? _view;
     private Vector3 _position;
     private TopFrame _top;
     private float _swing = -1f;
@@ -89,9 +90,6 @@ public sealed class VehicleCamera : Behaviour
     /// <summary>A short shake of the view; strength 1 is a hard knock.</summary>
     public void Shake(float strength) => _shake.Start(strength);
 
-    /// <summary>True from <see cref="Swing"/> until the view mode changes.</summary>
-    public bool Swinging => _swing >= 0f;
-
     /// <summary>Eases the view up and round the vehicle over <see cref="SwingTime"/>, then holds it there (a finished level).</summary>
     public void Swing()
     {
@@ -102,6 +100,9 @@ public sealed class VehicleCamera : Behaviour
         _swingYaw = MathF.Atan2(back.X, back.Z);
     }
 
+    // The camera on the rig's own object, looked up again only once it is gone.
+    private Rendering.Camera? View => _view.Alive() ? _view : _view = GetComponent<Rendering.Camera>();
+
     protected internal override void OnEnabled() => VehicleServices.Current.SetActiveCamera(this);
 
     protected internal override void OnDisabled()
@@ -109,7 +110,7 @@ public sealed class VehicleCamera : Behaviour
         // Runs when the rig is switched off or its object hidden: the game's own rigs may take
         // over the camera, so they get the scene's fog back.
         VehicleServices.Current.Forget(this);
-        _fog.Keep(GetComponent<Rendering.Camera>(), null);
+        _fog.Keep(View, null);
     }
 
     protected internal override void OnAfterFrame()
@@ -129,7 +130,7 @@ public sealed class VehicleCamera : Behaviour
         if (_swing >= 0f)
         {
             SwingRound(pos, size, dt);
-            _fog.Keep(GetComponent<Rendering.Camera>(), null);
+            _fog.Keep(View, null);
             return;
         }
 
@@ -157,7 +158,7 @@ public sealed class VehicleCamera : Behaviour
                 break;
         }
 
-        _fog.Keep(GetComponent<Rendering.Camera>(), Mode == TopDown ? KeepInView : null);
+        _fog.Keep(View, Mode == TopDown ? KeepInView : null);
 
         Transform.Position += _shake.Offset(Transform.Rotation, dt);
     }
@@ -241,7 +242,7 @@ public sealed class VehicleCamera : Behaviour
         var wanted = new TopFrame(target, TopDownHeight * size, TopFraming.BaseLean);
         if (KeepInView is { } point && Runtime.Current.Screen.Height > 0)
         {
-            var camera = GetComponent<Rendering.Camera>();
+            var camera = View;
             wanted = TopFraming.Fit(target, point, ahead, wanted.Height, TopDownMaxHeight, camera?.FieldOfView ?? 60f, camera?.Aspect ?? (16f / 9f));
         }
 

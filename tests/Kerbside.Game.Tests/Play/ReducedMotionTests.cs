@@ -26,7 +26,7 @@ public sealed class ReducedMotionTests
         level.Game.StepSeconds(0.5f);
 
         Assert.True(celebration.Celebrated);
-        Assert.Equal(moves, camera.Swinging);
+        Assert.Equal(moves, camera.IsSwinging);
         Assert.Equal(moves, celebration.confetti!.LiveCount > 0);
         // The view follows the car settling on its springs; the swing would carry it metres up and round.
         if (!moves)

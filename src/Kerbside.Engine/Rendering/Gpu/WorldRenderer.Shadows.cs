@@ -94,14 +94,17 @@ internal sealed partial class WorldRenderer
         Rlgl.DisableDepthMask();
         BeginBatches();
         var plane = Mesh.Plane();
-        foreach (var r in _opaque)
+        for (var i = 0; i < _opaque.Count; i++)
         {
+            var r = _opaque[i];
             if (!r.CastShadows || r.Material.Unlit)
             {
                 continue;
             }
 
-            var (min, max) = r.WorldBounds;
+            // The box this frame's collection already worked out.
+            var (centre, extent) = _opaqueBoxes[i];
+            var (min, max) = (centre - extent, centre + extent);
             var size = max - min;
 
             // A disc a little wider than the object, just above the ground it stands on.
