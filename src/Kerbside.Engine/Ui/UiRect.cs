@@ -19,6 +19,9 @@ public readonly record struct UiRect(float X, float Y, float Width, float Height
 
     public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
 
+    /// <summary>Whether the two share any area; rects that only touch along an edge do not.</summary>
+    public bool Overlaps(UiRect other) => X < other.Right && other.X < Right && Y < other.Bottom && other.Y < Bottom;
+
     public UiRect Intersect(UiRect other)
     {
         var x0 = MathF.Max(X, other.X);

@@ -48,6 +48,9 @@ public sealed class GarageFraming : Behaviour
     /// <summary>How quickly the view follows a change of the free part (a panel opening), per second.</summary>
     public float Follow = 8f;
 
+    // Twenty-four directions round the table, every 15 degrees.
+    private static readonly Vector3[] _round = [.. Enumerable.Range(0, 24).Select(i => new Vector3(MathF.Sin(i * MathF.PI / 12f), 0, MathF.Cos(i * MathF.PI / 12f)))];
+
     private Camera? _camera;
     private Vector4 _space;
     private bool _placed;
@@ -115,10 +118,8 @@ public sealed class GarageFraming : Behaviour
         var toCamera = Quaternion.Conjugate(Transform.Rotation);
         float left = float.MaxValue, right = float.MinValue, low = float.MaxValue, high = float.MinValue;
         var centre = Target with { Y = 0 };
-        for (var i = 0; i < 24; i++)
+        foreach (var round in _round)
         {
-            var a = i * MathF.PI / 12f;
-            var round = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
             for (var ring = 0; ring < 4; ring++)
             {
                 // A car is tall only in its middle: its ends (bonnet, boot) stand lower than its

@@ -176,10 +176,11 @@ public sealed class LevelFailManager : Behaviour
     protected override void OnAfterFrame()
     {
         // Said plainly once the autopilot's run has found no way.
-        if (ShowMeHowButton != null && runReplay != null && ShowMeHowButton.Interactable != runReplay.CanShowHow)
+        var canShowHow = runReplay != null && runReplay.CanShowHow;
+        if (ShowMeHowButton != null && runReplay != null && ShowMeHowButton.Interactable != canShowHow)
         {
-            ShowMeHowButton.Interactable = runReplay.CanShowHow;
-            ShowMeHowButton.SetLabel(runReplay.CanShowHow ? "SHOW ME HOW" : "NO WAY FOUND");
+            ShowMeHowButton.Interactable = canShowHow;
+            ShowMeHowButton.SetLabel(canShowHow ? "SHOW ME HOW" : "NO WAY FOUND");
         }
 
         if (!Doubled)

@@ -49,11 +49,11 @@ internal static class MenuWorld
             car = PlainCar(root.Transform, "MenuCar", Color.FromHex("#FFC531"), Vector3.Zero, 0);
         }
 
-        ParkedRows(root.Transform, chosen, MathF.Max(TallestParked, Box(car).Max.Y));
+        var (min, max) = Box(car);
+        ParkedRows(root.Transform, chosen, MathF.Max(TallestParked, max.Y));
 
         // Nothing may rise to the eye, or it could show behind the title.
         orbit.eyeHeight = Box(root).Max.Y + EyeClearance;
-        var (min, max) = Box(car);
         orbit.carReach = MathF.Max(MathF.Max(-min.X, max.X), MathF.Max(-min.Z, max.Z));
         return orbit;
     }

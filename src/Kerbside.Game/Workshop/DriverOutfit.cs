@@ -9,11 +9,14 @@ namespace Kerbside.Game.Workshop;
 public static class DriverOutfit
 {
     /// <summary>Dresses the figure in the saved items; a saved number the set does not have wears the first, with one log line.</summary>
-    public static void Wear(TutorialMngerScpt outfits)
+    public static void Wear(TutorialMngerScpt outfits) => Show(outfits.dresses, outfits.hair, outfits.bag);
+
+    /// <summary>Shows the saved item of each set, one set each of dresses, hair and bags, and hides the rest.</summary>
+    public static void Show(GameObject?[] dresses, GameObject?[] hair, GameObject?[] bags)
     {
-        TutorialMngerScpt.ShowOnly(outfits.dresses, Chosen(Keys.DriverDress, outfits.dresses.Length));
-        TutorialMngerScpt.ShowOnly(outfits.hair, Chosen(Keys.DriverHair, outfits.hair.Length));
-        TutorialMngerScpt.ShowOnly(outfits.bag, Chosen(Keys.DriverBag, outfits.bag.Length));
+        TutorialMngerScpt.ShowOnly(dresses, Chosen(Keys.DriverDress, dresses.Length));
+        TutorialMngerScpt.ShowOnly(hair, Chosen(Keys.DriverHair, hair.Length));
+        TutorialMngerScpt.ShowOnly(bags, Chosen(Keys.DriverBag, bags.Length));
     }
 
     /// <summary>The saved item of a set of <paramref name="count"/>, 0 where the saved number is out of it.</summary>

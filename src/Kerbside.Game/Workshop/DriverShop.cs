@@ -64,10 +64,5 @@ public sealed class DriverShop : Behaviour
         }
     }
 
-    private void Mark()
-    {
-        TutorialMngerScpt.ShowOnly(DressMarks, DriverOutfit.Chosen(Keys.DriverDress, DressMarks.Length));
-        TutorialMngerScpt.ShowOnly(HairMarks, DriverOutfit.Chosen(Keys.DriverHair, HairMarks.Length));
-        TutorialMngerScpt.ShowOnly(BagMarks, DriverOutfit.Chosen(Keys.DriverBag, BagMarks.Length));
-    }
+    private void Mark() => DriverOutfit.Show(DressMarks, HairMarks, BagMarks);
 }

@@ -85,7 +85,7 @@ public sealed class CockpitMirrors : Behaviour
         var cockpit = view != null && view.Mode == VehicleCamera.Cockpit && !view.IsSwinging && Graphics.Quality > QualityLevel.Lowest;
         if (cockpit || _wasCockpit)
         {
-            Show(RearMirror, cockpit || (mobile != null && mobile.IsReverse));
+            RearMirror?.SetActive(cockpit || (mobile != null && mobile.IsReverse));
         }
 
         var drawerOpen = _drawer is { ActiveInHierarchy: true };
@@ -96,8 +96,8 @@ public sealed class CockpitMirrors : Behaviour
 
         _wasCockpit = cockpit;
         _drawerWasOpen = drawerOpen;
-        Show(LeftMirror, cockpit && _sidesFit);
-        Show(RightMirror, cockpit && _sidesFit);
+        LeftMirror?.SetActive(cockpit && _sidesFit);
+        RightMirror?.SetActive(cockpit && _sidesFit);
 
         var shown = (Shown(RearMirror), Shown(LeftMirror), Shown(RightMirror));
         var turns = shown.Item2 || shown.Item3;
@@ -108,11 +108,16 @@ public sealed class CockpitMirrors : Behaviour
         _drew = shown;
     }
 
+    // A hidden mirror's camera neither draws nor follows the car, which is most of a level.
     private static void Draw(MirrorCamera? mirror, bool shown, bool turn)
     {
         if (mirror?.View is { } camera)
         {
             camera.Enabled = shown && turn;
+            if (camera.Enabled)
+            {
+                mirror.Follow();
+            }
         }
     }
 
@@ -163,7 +168,7 @@ public sealed class CockpitMirrors : Behaviour
 
         var toPixels = r.Width / width;
         var strip = new UiRect((screen.Width - (Kit.BannerStripWidth * toPixels)) / 2f, 0f, Kit.BannerStripWidth * toPixels, Kit.BannerStripHeight * toPixels);
-        if (Overlap(r, strip))
+        if (r.Overlaps(strip))
         {
             return false;
         }
@@ -172,24 +177,14 @@ public sealed class CockpitMirrors : Behaviour
         var around = new UiRect(r.X - g, r.Y - g, r.Width + (2f * g), r.Height + (2f * g));
         foreach (var c in _controls)
         {
-            if (c.GameObject.ActiveInHierarchy && c.IsVisible && Overlap(around, c.RectTransform.ScreenRect))
+            if (c.GameObject.ActiveInHierarchy && c.IsVisible && around.Overlaps(c.RectTransform.ScreenRect))
             {
                 return false;
             }
         }
 
-        return _drawer is not { ActiveInHierarchy: true } || !Overlap(around, RectTransform.Require(_drawer).ScreenRect);
+        return _drawer is not { ActiveInHierarchy: true } || !around.Overlaps(RectTransform.Require(_drawer).ScreenRect);
     }
-
-    private static bool Overlap(UiRect a, UiRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     private static bool Shown(GameObject? go) => go != null && go.ActiveInHierarchy;
-
-    private static void Show(GameObject? go, bool on)
-    {
-        if (go != null && go.ActiveSelf != on)
-        {
-            go.SetActive(on);
-        }
-    }
 }

@@ -17,8 +17,8 @@ public enum MirrorSpot
 }
 
 /// <summary>
-/// A camera behind one of the mirrors: after every frame it rides on the player vehicle at its
-/// spot, looking back. Whether it draws is the mirrors' choice (<see cref="CockpitMirrors"/>).
+/// A camera behind one of the mirrors: on each frame it draws it rides on the player vehicle at
+/// its spot, looking back. Whether and when it draws is the mirrors' choice (<see cref="CockpitMirrors"/>).
 /// </summary>
 public sealed class MirrorCamera : Behaviour
 {
@@ -38,9 +38,8 @@ public sealed class MirrorCamera : Behaviour
 
     public Camera? View => _camera ??= GetComponent<Camera>();
 
-    // Runs after every frame's updates, once physics has moved the vehicle: the camera goes to
-    // where the vehicle is drawn.
-    protected override void OnAfterFrame()
+    /// <summary>Puts the camera where the vehicle is drawn; the mirrors call it, after the frame's updates, on each frame it draws.</summary>
+    internal void Follow()
     {
         var vehicle = VehicleServices.Current.ActivePlayer;
         if (vehicle == null)

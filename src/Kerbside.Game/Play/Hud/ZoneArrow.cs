@@ -50,8 +50,8 @@ public sealed class ZoneArrow : Behaviour
         _markerRect ??= marker?.GetComponent<RectTransform>();
         if (zone == null || camera == null || _rect?.Canvas is not { } canvas || arrow == null)
         {
-            Show(arrow, false);
-            Show(marker, false);
+            arrow?.SetActive(false);
+            marker?.SetActive(false);
             return;
         }
 
@@ -67,9 +67,9 @@ public sealed class ZoneArrow : Behaviour
         var far = inside && Across(camera, canvas, point, at) < (_far ? smallest * 1.25f : smallest);
         _far = far;
         var ringed = far && Ring(at, size, ceiling);
-        Show(marker, ringed);
+        marker?.SetActive(ringed);
         var pointing = !inside || (far && !ringed);
-        Show(arrow, pointing);
+        arrow?.SetActive(pointing);
         if (!pointing)
         {
             return;
@@ -151,13 +151,5 @@ public sealed class ZoneArrow : Behaviour
         var breath = 1f + (0.06f * MathF.Sin(Time.Now * 2.4f * MathF.PI));
         _markerRect.Transform.LocalScale = new Vector3(breath, breath, 1f);
         return true;
-    }
-
-    private static void Show(GameObject? go, bool shown)
-    {
-        if (go != null && go.ActiveSelf != shown)
-        {
-            go.SetActive(shown);
-        }
     }
 }

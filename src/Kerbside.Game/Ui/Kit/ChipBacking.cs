@@ -28,10 +28,7 @@ public sealed class ChipBacking : Behaviour
         }
 
         var shown = text.GameObject.ActiveSelf && text.Value.Length > 0;
-        if (chip.GameObject.ActiveSelf != shown)
-        {
-            chip.GameObject.SetActive(shown);
-        }
+        chip.GameObject.SetActive(shown);
 
         if (!shown)
         {

@@ -312,7 +312,7 @@ public sealed class PopupFrame : Behaviour
                 r = Union(r, Units(canvas, counter.Coin.RectTransform.ScreenRect));
             }
 
-            if (close.X < r.X + r.Width && r.X < close.X + close.Width && close.Y < r.Y + r.Height && r.Y < close.Y + close.Height)
+            if (close.Overlaps(r))
             {
                 below = MathF.Max(below ?? 0f, r.Y + r.Height + CounterGap);
             }

@@ -36,7 +36,6 @@ public static partial class UiKit
         // As wide as the view plus the tiles' spread, so that scrolled to either end the end tile
         // stands in the middle, and scrolled by one pitch the next one does.
         content.AnchorMax = Vector2.One;
-        content.SizeDelta = new Vector2(pitch * Math.Max(0, count - 1), 0);
 
         var slots = new GameObject[count];
         for (var i = 0; i < count; i++)
